@@ -4,7 +4,7 @@ using BeanToBite.SoundMaker;
 var folder = args.Length > 0 ? args[0] : Path.Combine("content", "sounds");
 if (args.Length > 1 || !Directory.Exists(folder))
 {
-    Console.Error.WriteLine($"Run this from the repository's root, or name one existing folder to write to in place of {folder}.");
+    Console.Error.WriteLine("Run this from the repository's root, or name one existing folder to write the clips to.");
     return 1;
 }
 

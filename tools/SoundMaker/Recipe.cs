@@ -14,14 +14,11 @@ internal sealed record Recipe(string Name, Wave Sound, double Level = 1)
     private const double LoopLoudness = 0.042;
     private const double OneShotLoudness = 0.065;
 
-    /// <summary>Takes off rumble and sharpness, fades a one-shot in and out, and sets the level.</summary>
+    /// <summary>Takes off rumble and sharpness, smooths the ends, and sets the level.</summary>
     public Wave Finish()
     {
         var clip = Sound.Above(45).Below(7000);
-        if (!clip.Loops)
-        {
-            clip = clip.Faded(0.002, Math.Min(0.2, clip.Seconds / 4));
-        }
+        clip = clip.Loops ? clip.StartingQuietly() : clip.Faded(0.002, Math.Min(0.2, clip.Seconds / 4));
 
         var (peak, loudness) = Name == "music" ? (MusicPeak, LoopLoudness)
             : clip.Loops ? (LoopPeak, LoopLoudness)

@@ -15,7 +15,8 @@ internal static class Handling
         new("munch", Wave.Once(1.5).Every(0.36, Chew).Times(Decay(2.5))),
         new("peel", Wave.Once(0.45).Add(Paring(0))),
         new("peel-loop", Wave.Loop(1.6).Every(0.4, Paring)),
-        new("scrub-loop", Wave.Loop(2).Every(0.25, Scrub).Scatter(9, dice => Bubble(dice.Between(700, 1300), 0.012), 0.4).Rounded()),
+        new("scrub-loop", Wave.Loop(2).Every(0.25, Scrub)
+            .Scatter(9, dice => Bubble(dice.Between(700, 1300), 0.012), 0.4).Rounded()),
         new("steps-loop", Wave.Loop(1.6).Every(0.4, Footstep)),
         new("sprinkle-loop", Wave.Loop(2).Scatter(90, dice => Knock(dice.Between(1200, 2600), 0.007))
             .Rush(Sway(3400, 0.1, 2), 1.5, 0.15).InRoom().Rounded(1.5)),
@@ -28,7 +29,8 @@ internal static class Handling
 
     /// <summary>Each bite is duller than the one before.</summary>
     private static Wave Chew(int bite) =>
-        Wave.Once(0.3).Add(Crackle(1500 - (bite * 230), 0.2)).Add(Bubble(bite % 2 == 0 ? 220 : 196, 0.05), 0.7, 0.02).Rounded(1.3);
+        Wave.Once(0.3).Add(Crackle(1500 - (bite * 230), 0.2))
+            .Add(Bubble(bite % 2 == 0 ? 220 : 196, 0.05), 0.7, 0.02).Rounded(1.3);
 
     private static Wave Paring(int turn) =>
         Swish(800 + (turn % 2 * 150), 2100 + (turn * 80), 0.38, 3).Times(Sway(1, 0.5, 42))
@@ -38,6 +40,6 @@ internal static class Handling
         (turn % 2 == 0 ? Swish(1000 + (turn * 20), 2000, 0.28) : Swish(1700, 800 + (turn * 20), 0.28)).Times(Sway(1, 0.3, 55));
 
     private static Wave Footstep(int turn) =>
-        Wave.Once(0.3).Add(Thump(150, 0.03), 0.7).Add(Knock(Hz(turn % 2 == 0 ? "G4" : "E4"), 0.035))
-            .Add(Burst(1000 + (turn * 70), 0.02), 0.25, 0.04).Rounded(1.5);
+        Wave.Once(0.3).Add(Thump(150, 0.03), 0.7).Add(Knock(Hz(turn % 2 == 0 ? "G4" : "E4"), 0.045))
+            .Add(Burst(1000 + (turn * 70), 0.02), 0.25, 0.04).Rounded();
 }

@@ -5,7 +5,7 @@ internal static class Machines
 {
     public static Recipe[] All =>
     [
-        new("belt-loop", Belt(), 0.9),
+        new("belt-loop", Belt(), 0.85),
         new("belt", Belt().Lasting(4, 0.15, 0.9), 0.6),
         new("motor-loop", Wave.Loop(2).Hum(Sway(Hz("G3"), 0.006, 1), 12).Rush(_ => 900, 2, 0.25), 0.85),
         new("motor", Travel(), 0.7),
@@ -19,20 +19,22 @@ internal static class Machines
             .Every(0.125, i => Knock(Hz(i % 4 == 0 ? "G4" : "D5"), 0.014), 0.7)
             .Scatter(26, dice => Knock(dice.Between(900, 1500), 0.006), 0.4).Rounded(1.5)),
         new("truck-loop", Engine()),
-        new("truck", Engine().Lasting(3, 0.15, 1.2).Add(Wave.Once(3).Hum(Glide(Hz("G2"), Hz("D3"), 1.6), 10).Faded(0.6, 1.4), 0.5), 0.8),
+        new("truck", Engine().Lasting(3, 0.15, 1.2)
+            .Add(Wave.Once(3).Hum(Glide(Hz("G2"), Hz("D3"), 1.6), 10).Faded(0.6, 1.4), 0.5), 0.8),
         new("horn", Wave.Once(0.75).Play(Trumpet, 0.075, "E4+G4 - . E4+G4 - - - -").InRoom(0.15)),
         new("freezer-loop", Wave.Loop(4).Hum(_ => Hz("A2"), 6, 0.6).Rush(Sway(2200, 0.2, 0.5), 2.5, 0.5)
             .Play(Bell, 0.25, "E7 . . A6 . . . D7 . . G6 . . C7 . .", 0.25).InRoom(), 0.9),
-        new("tick-loop", Wave.Loop(1).Every(0.5, i => Knock(Hz(i == 0 ? "C6" : "G5"), 0.025)).InRoom(0.15).Rounded(1.5)),
+        new("tick-loop", Wave.Loop(1).Every(0.5, i => Knock(Hz(i == 0 ? "C6" : "G5"), 0.035)).InRoom(0.15).Rounded()),
         new("seal-loop", Wave.Loop(1.6).Hum(_ => Hz("E3"), 10, 0.25).Every(0.8, _ => Knock(Hz("E4"), 0.04))
-            .Every(0.8, i => Swish(3000 + (i * 200), 2000, 0.45), 0.8, 0.06).Every(0.8, _ => Knock(Hz("A5")), 0.5, 0.55).Rounded(1.5)),
+            .Every(0.8, i => Swish(3000 + (i * 200), 2000, 0.45), 0.8, 0.06)
+            .Every(0.8, _ => Knock(Hz("A5")), 0.5, 0.55).Rounded(1.5)),
     ];
 
     /// <summary>A hum with the slats pattering over the rollers.</summary>
     private static Wave Belt() =>
         Wave.Loop(2).Hum(_ => Hz("C3"), 4, 0.6).Rush(Sway(520, 0.15, 2), 1.5, 0.35)
             .Every(0.25, i => Knock(Hz(i % 2 == 0 ? "G4" : "E4"), 0.022), 0.7)
-            .Every(0.25, i => Burst(1400 + (i * 40), 0.008), 0.25, 0.125);
+            .Every(0.25, i => Burst(1400 + (i * 40), 0.008), 0.25, 0.125).Rounded(1.3);
 
     /// <summary>Winds up, runs, winds down and comes to rest with a knock.</summary>
     private static Wave Travel()

@@ -66,9 +66,9 @@ internal static class Music
 
     /// <summary>A shaker on every step and a wood block on the back beats.</summary>
     private static Wave Percussion(this Wave wave, double step, double lilt) =>
-        wave.Every(2 * step, i => Swish(4200 + (i % 4 * 90), 5000, 0.08), 0.07)
-            .Every(2 * step, i => Swish(4700 + (i % 3 * 90), 5200, 0.06), 0.045, step * (1 + lilt))
-            .Every(4 * step, i => Knock(Hz(i % 2 == 0 ? "C6" : "G5"), 0.012), 0.15, 2 * step);
+        wave.Every(2 * step, i => Swish(4200 + (i % 4 * 90), 5000, 0.08), 0.1)
+            .Every(2 * step, i => Swish(4700 + (i % 3 * 90), 5200, 0.06), 0.065, step * (1 + lilt))
+            .Every(4 * step, i => Knock(Hz(i % 2 == 0 ? "C6" : "G5"), 0.014), 0.22, 2 * step);
 
     private static Wave Jingle()
     {

@@ -32,7 +32,8 @@ internal static class Praise
     /// <summary>A contented hum with closed lips: a short "mm", then a long one that arches over.</summary>
     private static Wave Yum(double low, double high)
     {
-        static Wave Mm(double seconds, Curve hz) => Wave.Once(seconds).Tone(hz, 1, 0.35, 0.12, 0.08, 0.03).Faded(0.05, seconds / 2);
+        static Wave Mm(double seconds, Curve hz) =>
+            Wave.Once(seconds).Tone(hz, 1, 0.35, 0.12, 0.08, 0.03).Faded(0.05, seconds / 2);
         double Arch(double t) => t < 0.22 ? Glide(low, high, 0.16)(t) : Glide(high, low, 0.4)(t - 0.22);
         return Wave.Once(1.2)
             .Add(Mm(0.24, Glide(0.9 * low, low, 0.1)), 0.8)

@@ -19,9 +19,10 @@ internal static class Instruments
     public static Wave Bell(double hz, double held) =>
         Struck(hz, (1, 0.8, 0.27), (1.003, 0.2, 0.33), (2.76, 0.17, 0.09), (5.4, 0.06, 0.035));
 
-    /// <summary>A soft string, plucked a fifth of the way along.</summary>
+    /// <summary>A soft string, plucked with a fingertip near one end.</summary>
     public static Wave Pluck(double hz, double held) =>
-        Struck(hz, [.. Enumerable.Range(1, 9).Select(n => ((double)n, Sine(n * 0.1) / Math.Pow(n, 1.5), 0.2 / Math.Pow(n, 0.7)))]);
+        Struck(hz, [.. Enumerable.Range(1, 9)
+            .Select(n => ((double)n, Sine(n * 0.1) / Math.Pow(n, 1.5), 0.2 / Math.Pow(n, 0.7)))]);
 
     /// <summary>Has enough overtones to be heard on a small speaker.</summary>
     public static Wave Bass(double hz, double held) =>
@@ -59,7 +60,9 @@ internal static class Instruments
         return wave.Map((_, t) =>
         {
             phase += hz(t) * tuning / Wave.Rate;
-            return harmonics.Select((gain, n) => gain * Sine((n + 1) * phase)).Sum();
+
+            // Harmonics that all start together pile up into a spike; staggered, they are as loud with a lower peak.
+            return harmonics.Select((gain, n) => gain * Sine(((n + 1) * phase) + (0.09 * n * n))).Sum();
         });
     }
 }

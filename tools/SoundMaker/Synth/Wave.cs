@@ -52,6 +52,14 @@ internal sealed class Wave(double[] samples, bool loops)
 
     public Wave Faded(double rise, double fall) => Times(t => Ease(t / rise) * Ease((Seconds - t) / fall));
 
+    /// <summary>Turns a loop back a little to where it is nearest to silence, so that it starts without a click.</summary>
+    public Wave StartingQuietly()
+    {
+        var reach = Count(0.03);
+        var start = Enumerable.Range(samples.Length - reach, reach).MinBy(i => Math.Abs(samples[i - 1]) + Math.Abs(samples[i]));
+        return new([.. samples[start..], .. samples[..start]], loops);
+    }
+
     /// <summary>Rounds off the tallest peaks, which lets a spiky sound be louder under the same ceiling.</summary>
     public Wave Rounded(double drive = 2) => Full().Map((sample, _) => Math.Tanh(sample * drive));
 
