@@ -4,7 +4,7 @@ namespace BeanToBite.Platform;
 static class HouseFilm
 {
     /// <summary>In steps.</summary>
-    public const int Length = 5 * Steps.PerSecond;
+    public const int Length = 4 * Steps.PerSecond;
 
     const float Spacing = 160, Floor = 530, HopHeight = 56, HopSteps = 36, DancerSize = 1.2f;
 
