@@ -52,6 +52,9 @@ public sealed class main_scene : GameScript
     {
         Find("line").MoveLocal(x: 0, speed: 5, then: func1);
         Wheels.SpinWheels(100);
+
+        // From the second round on, the request is dropped as a twin of the paused spin.
+        Wheels.ResumeTweens();
     }
 
     /// <summary>They have arrived under the machines.</summary>
