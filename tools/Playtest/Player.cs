@@ -19,7 +19,7 @@ public sealed class Player(Session session)
     /// <summary>It is about to use a control.</summary>
     public event Action<Offer>? Chose;
 
-    /// <summary>It is halfway to the slot with an item.</summary>
+    /// <summary>It is on the way to the slot with an item.</summary>
     public event Action? Carrying;
 
     /// <summary>Plays all that a scene has before it goes on, and holds every hint and control to <see cref="SmallHands"/>.</summary>
@@ -67,10 +67,10 @@ public sealed class Player(Session session)
         if (offer.Gesture != Gesture.Drag || offer.Control.IsDestroyed || offer.FindSlot() is not { } slot)
             return offer.Aim;
         var goal = slot.Shape.Centre + offer.Aim - offer.Area.Shape.Centre;
-        var halfway = (offer.Aim + goal) / 2;
-        session.Slide(offer.Aim, halfway, 12, finger);
+        var onTheWay = Vector2.Lerp(offer.Aim, goal, 0.3f);
+        session.Slide(offer.Aim, onTheWay, 10, finger);
         Carrying?.Invoke();
-        session.Slide(halfway, goal, 12, finger);
+        session.Slide(onTheWay, goal, 16, finger);
         return goal;
     }
 

@@ -27,9 +27,12 @@ public static class SmallHands
         {
             var offers = Offer.AllIn(world);
             var visible = tips.FindAll(tip => world.Camera.View.Contains(tip) && BannerIn(world)?.Contains(tip) != true);
-            // Well inside: a sweeping hand is followed to the end of its way, and one that only grazes a corner does not count.
             if (offers.Find(offer => visible.Exists(Inner(offer.Area.Shape).Contains)) is { } hinted)
+            {
+                WaitForTheHandToArrive(session, hinted.Area);
                 return hinted.Control;
+            }
+
             if (left == 0)
             {
                 var places = string.Join(", ", offers.Select(offer => $"\"{offer.Control}\" at {offer.Area.Shape.Centre:0.00}"));
@@ -42,6 +45,14 @@ public static class SmallHands
         return null;
     }
 
+    static void WaitForTheHandToArrive(Session session, Area control)
+    {
+        float Gap() => Fingertips(session.World).Select(tip => Vector2.Distance(tip, control.Shape.Centre)).DefaultIfEmpty().Min();
+        for (var before = float.MaxValue; Gap() is > 0.3f and var gap && gap < before - 0.001f; before = gap)
+            session.Step();
+    }
+
+    /// <summary>A fingertip that only grazes the edge of a control does not count.</summary>
     static Quad Inner(Quad shape) => shape with { Across = shape.Across * 0.8f, Up = shape.Up * 0.8f };
 
     static List<Vector2> Fingertips(World world) =>
