@@ -15,6 +15,14 @@ static class Fixture
         return InScene(name, seed);
     }
 
+    /// <summary>The names of the sprites in the picture, back to front.</summary>
+    public static List<string> Drawn(Session game)
+    {
+        var list = new DrawList();
+        game.World.Draw(list);
+        return [.. list.Items.ToArray().Select(item => item.Sprite.Name)];
+    }
+
     public static void Near(float x, float y, Vector3 actual) =>
         Assert.True(Vector2.Distance(new(x, y), actual.AsVector2()) < 0.002f, $"expected ({x}, {y}) but it is at {actual}");
 }

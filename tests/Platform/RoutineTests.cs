@@ -1,0 +1,55 @@
+namespace BeanToBite.Tests;
+
+public class RoutineTests
+{
+    readonly Session game = Fixture.Of("objects: [{ name: it }]");
+    readonly Probe probe;
+
+    public RoutineTests() => probe = Probe.On(game.Find("it"));
+
+    [Fact]
+    public void ARoutineRunsAtOnceKeepsExactTimeAndEndsByNameInEveryRun()
+    {
+        probe.Start("Tick");
+        probe.Start("Tick");
+        game.Step(5);
+        Assert.Equal(2, probe.Heard.Count);
+        game.Step();
+        Assert.Equal(4, probe.Heard.Count);
+        probe.Stop("Tick");
+        game.Wait(1);
+        Assert.Equal(4, probe.Heard.Count);
+    }
+
+    [Fact]
+    public void SwitchingAnObjectOffEndsItsRoutinesButNotItsDelayedCalls()
+    {
+        probe.Start("Tick");
+        probe.CallLater("Ping", 0.5f);
+        probe.Owner.Active = false;
+        probe.Owner.Active = true;
+        game.Wait(1);
+        Assert.Equal(["tick", "ping"], probe.Heard);
+    }
+
+    [Fact]
+    public void AMessageCarriesItsArgumentOnlyWhereOneIsWanted()
+    {
+        probe.Owner.Send("Number", 7);
+        probe.Owner.Send("Ping", 7);
+        probe.Owner.Send("Nonsense");
+        Assert.Equal(["number 7", "ping"], probe.Heard);
+        Assert.Contains("Nonsense", Assert.Single(game.Errors));
+    }
+
+    [Fact]
+    public void AnExceptionEndsOnlyTheRoutineThatThrewIt()
+    {
+        game.ExpectsErrors = true;
+        probe.Start("Stumble");
+        probe.Start("Tick");
+        game.Step(6);
+        Assert.Equal(["tick", "tick"], probe.Heard);
+        Assert.Contains("\"nobody\"", Assert.Single(game.Errors));
+    }
+}

@@ -1,0 +1,43 @@
+namespace BeanToBite.Tests;
+
+public class SceneFileTests
+{
+    [Theory]
+    [InlineData("{ name: a, colur: red }", "unknown key \"colur\"")]
+    [InlineData("{ sprite: fx/Dot }", "unknown sprite \"fx/Dot\"")]
+    [InlineData("{ sound: bang }", "unknown clip \"bang\"")]
+    [InlineData("{ prop: piano }", "unknown prop \"piano\"")]
+    [InlineData("{ prop: belt/leg, with: { girth: 2 } }", "unknown key \"girth\"")]
+    [InlineData("{ scripts: [Dragon] }", "unknown script \"Dragon\"")]
+    [InlineData("{ scripts: { Drag: { speed: 2 } } }", "Drag has no field \"speed\"")]
+    [InlineData("{ scripts: [BackButton] }", "BackButton needs \"goToScene\"")]
+    [InlineData("{ collider: 1, tap: { target: nobody } }", "no object is named \"nobody\"")]
+    [InlineData("{ collider: 1, tap: { target: fine, up: dance } }", "has no handler dance")]
+    [InlineData("{ sprite: fx/dot, layer: attic }", "unknown layer \"attic\"")]
+    [InlineData("{ at: [1, two] }", "\"two\" is not a number")]
+    [InlineData("{ name: $nobody }", "nothing gives $nobody a value")]
+    [InlineData("{ name: a, name: b }", "\"name\" is given twice")]
+    [InlineData("{ name: [a }", "")]
+    public void AMistakeIsReportedWithItsLine(string faulty, string complaint)
+    {
+        var message = Assert.Throws<ContentException>(() => Fixture.Of($"objects:\n  - name: fine\n  - {faulty}\n")).Message;
+        Assert.Matches(@"^fixture-\w+:3: ", message);
+        Assert.Contains(complaint, message);
+    }
+
+    [Fact]
+    public void PropsTakeValuesAndChangesAndRowsAreNumbered()
+    {
+        var game = Fixture.Of("""
+            objects:
+              - { name: boss, scripts: [Colliderscript] }
+              - prop: machine-button
+                repeat: { count: 2, step: [2, 0], first: 0 }
+                with: { name: "key ($i)", target: boss, down: func1 }
+                children: [{ name: "key ($i)", at: [0, 1], tap: { enabled: true } }]
+            """);
+        var key = game.Find("key (1)");
+        Fixture.Near(2, 1, key.Position);
+        Assert.True(key.Get<TapButton>() is { Enabled: true, ActionDown: "func1", targetObject.Name: "boss" });
+    }
+}
