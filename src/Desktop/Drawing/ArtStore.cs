@@ -34,7 +34,7 @@ internal sealed class ArtStore : IDisposable
                 continue;
             }
 
-            if (nearest is null || waitForSharp)
+            if (nearest is null || waitForSharp || detail.IsFarBeyond(nearest))
             {
                 missing.Add((artwork, detail));
             }
@@ -69,8 +69,9 @@ internal sealed class ArtStore : IDisposable
         });
     }
 
-    public void KeepOnly(IReadOnlySet<Sprite> sprites)
+    public void KeepOnly(ReadOnlySpan<DrawItem> shown, IEnumerable<Sprite> others)
     {
+        HashSet<Sprite> sprites = [.. shown.ToArray().Select(item => item.Sprite), .. others];
         foreach ((Sprite sprite, Artwork artwork) in artworks)
         {
             if (!sprites.Contains(sprite))
@@ -81,7 +82,7 @@ internal sealed class ArtStore : IDisposable
         }
     }
 
-    public void Dispose() => KeepOnly(new HashSet<Sprite>());
+    public void Dispose() => KeepOnly([], []);
 
     private static Detail DetailOf(in DrawItem item, Vector2 zoom) =>
         new(item.Sprite, new Vector2(item.ToScreen.X.Length(), item.ToScreen.Y.Length()), zoom);

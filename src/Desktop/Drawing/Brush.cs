@@ -4,7 +4,7 @@ namespace BeanToBite.Desktop;
 
 /// <summary>
 /// Paints one stamp, a row at a time and a vector of pixels at a time, filtering between the four nearest texels.
-/// A row must have room for one vector past its end; those pixels get no harm that shows.
+/// A row must have room for one vector past its end; the last vector may reach there.
 /// </summary>
 [SkipLocalsInit]
 internal readonly unsafe ref struct Brush(ref readonly Stamp stamp)

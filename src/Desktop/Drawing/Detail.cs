@@ -43,6 +43,9 @@ internal readonly struct Detail
             && Math.Max(ratio.X, ratio.Y) <= MostTexelsPerPixel / oversampling;
     }
 
+    /// <summary>Whether the sprite has grown so suddenly that this raster would be a smudge, even for a frame.</summary>
+    public bool IsFarBeyond(Raster raster) => raster.Zoom == Zoom && raster.Scale.Length() * 3 < Scale.Length();
+
     /// <summary>1 for the ideal raster, and more the further it is from that.</summary>
     public float Misfit(Raster raster)
     {

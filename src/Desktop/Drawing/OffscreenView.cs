@@ -16,7 +16,7 @@ public sealed class OffscreenView(int width, int height) : IDisposable
     {
         if (renderer.Art.Bytes > MostBytes)
         {
-            renderer.Art.KeepOnly(items.ToArray().Select(item => item.Sprite).ToHashSet());
+            renderer.Art.KeepOnly(items, []);
         }
 
         renderer.Draw(items, Surface.Of(frame), waitForSharp: true);
