@@ -1,0 +1,17 @@
+namespace BeanToBite.Game;
+
+/// <summary>Starts the game, for the window, Playtest and the tests alike.</summary>
+public static class GameSetup
+{
+    static readonly ScriptCatalog Catalog = new ScriptCatalog(typeof(GameSetup).Assembly).WithKey<TapButton>("tap");
+
+    /// <summary>A new game at the title or, with the title's lasting objects in place, in another scene.</summary>
+    public static World Start(ContentLibrary content, IHost host, int seed, string? scene = null)
+    {
+        var world = new World(content, Catalog, host, seed);
+        world.EnterScene(content.SceneNames[0]);
+        if (scene is not null && scene != world.SceneName)
+            world.EnterScene(scene);
+        return world;
+    }
+}

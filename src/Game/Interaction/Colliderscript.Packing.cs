@@ -1,0 +1,41 @@
+namespace BeanToBite.Game;
+
+// Filling boxes, and eating.
+public sealed partial class Colliderscript
+{
+    void PacketBoxed(SceneObject slot)
+    {
+        Log(ContactLogLine);
+        Emit(slot.Tag switch { "peanut" => "Hit3", "almond" => "Hit2", _ => "Hit1" });
+        Play("click");
+        DropIn(slot);
+        if (++State.ctr == 3)
+            Find("Fill").Send("MoveNext");
+    }
+
+    void PackHandedOver(SceneObject hands)
+    {
+        var (sparkle, leftArm, rightArm) = hands.Name == "pk1" ? ("Hit1", "arm1", "arm2") : ("Hit2", "arm1_2", "arm2_2");
+        Log(ContactLogLine);
+        Emit(sparkle);
+        Play("click");
+        DropIn(hands);
+        Find(leftArm).Rotate(-70, seconds: 1, delay: 0.2f);
+        Find(rightArm).Rotate(70, seconds: 1, delay: 0.2f);
+        State.count++;
+    }
+
+    void TreatEaten(SceneObject mouthBox)
+    {
+        var isSecond = Owner.Name == "choc2";
+        Each([Owner, mouthBox]).DisableCollider();
+        Owner.Scale(0.4f, 0, seconds: 1);
+        Hand.Hide();
+        Find(isSecond ? "mouth2" : "mouth").StartAnimation();
+        Owner.RemoveDrag();
+        Play("eatS", isSecond ? "ts" : "ds");
+        if (isSecond)
+            Find("eat").Send("stopAnim");
+        State.ctr++;
+    }
+}

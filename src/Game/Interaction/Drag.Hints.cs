@@ -1,0 +1,89 @@
+namespace BeanToBite.Game;
+
+// What picking an item up sets off: the hand shows where it goes, and in two scenes that slot opens.
+public sealed partial class Drag
+{
+    const int RoastingBuildIndex = 5;
+
+    /// <summary>The hand's depth in the eating scene.</summary>
+    const float BeforeTheChildren = -9;
+
+    /// <summary>For each of the four boxes, the hand's place and the number of its first slot.</summary>
+    static readonly (float X, float Y, int FirstSlot)[] Boxes = [(3.92f, -1, 7), (0.57f, -0.93f, 4), (-2.06f, -0.93f, 1), (0.57f, -0.93f, 10)];
+
+    bool IsPeeler => Owner.Name == "peeler";
+
+    void ShowWhereItGoes()
+    {
+        if (IsPeeler)
+            Find("hand2").Show();
+        if (Owner.Tag == "seed1")
+            PointAtTheBin();
+        if (World.BuildIndex == RoastingBuildIndex && Owner.Tag == "seed3")
+            PointAtTheRoaster();
+        if (World.BuildIndex == RoastingBuildIndex && Owner.Tag == "seed4")
+            PointBackAtTheBelt();
+        if (Owner.Name is "p4" or "p5" or "p6")
+            PointAtTheMilkMachine();
+        if (Owner.Tag == "pack1")
+            OpenTheNextSlotInTheBox();
+        if (Owner.Tag == "pista")
+            OfferToTheNextChild();
+        if (Owner.Name is "choc1" or "choc2")
+            PointAtTheMouth();
+    }
+
+    void StopPulsing() => Owner.Scale(1, 1, seconds: 0.1f);
+
+    void PointAtTheBin() => Hand.Turn(0).Still(0.68f, -1.42f);
+
+    void PointAtTheRoaster()
+    {
+        StopPulsing();
+        Hand.Turn(0).Still(-0.33f, -1.02f);
+    }
+
+    void PointBackAtTheBelt()
+    {
+        StopPulsing();
+        Hand.Turn(0).Still(-0.01f, -1.07f).GlideLocal(1.34f, 0.9f);
+    }
+
+    void PointAtTheMilkMachine()
+    {
+        StopPulsing();
+        var (x, y) = Owner.Name switch { "p4" => (3.09f, -1.02f), "p5" => (2.26f, -0.84f), _ => (2.73f, -1.02f) };
+        Hand.Still(x, y);
+    }
+
+    /// <summary>The box being filled is number <c>count</c>, and <c>ctr</c> packets are in it.</summary>
+    void OpenTheNextSlotInTheBox()
+    {
+        StopPulsing();
+        if (State.count < 1 || State.count > Boxes.Length)
+            return;
+        var box = Boxes[State.count - 1];
+        Hand.Still(box.X, box.Y);
+        Log($"ctr={State.ctr}");
+        if (State.ctr is >= 0 and <= 2)
+            Find($"p{box.FirstSlot + State.ctr}").EnableCollider();
+    }
+
+    void OfferToTheNextChild()
+    {
+        StopPulsing();
+        Hand.Show();
+        if (State.count is not (1 or 2))
+            return;
+        Find($"pk{State.count}").EnableCollider();
+        var (x, y) = State.count == 1 ? (0.53f, -0.57f) : (3.25f, -0.72f);
+        Hand.Place(x, y, BeforeTheChildren);
+    }
+
+    void PointAtTheMouth()
+    {
+        Owner.Scale(0.4f, -0.4f, seconds: 0.1f);
+        var (x, y) = Owner.Name == "choc1" ? (0.25f, 0.67f) : (3.2f, 0.71f);
+        Hand.Still(x, y, BeforeTheChildren);
+    }
+}

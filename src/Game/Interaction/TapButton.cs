@@ -1,0 +1,140 @@
+namespace BeanToBite.Game;
+
+/// <summary>
+/// Makes an object a button that grows while it is held and sends a message on the press, on the release, or both.
+/// Disabled, it takes no new press, but a press under way still ends as usual.
+/// </summary>
+public sealed class TapButton : Script
+{
+    /// <summary>A collider must be this much nearer to keep a press from the button.</summary>
+    const float DepthTolerance = 0.01f;
+
+    public Camera? viewCamera;
+
+    /// <summary>The argument of the release message, unless it is 0.</summary>
+    public int itemNumber;
+
+    /// <summary>Played when the held pointer comes onto the button, slides off it, and is let go over it.</summary>
+    public Clip? buttonDownSound, buttonUpSound, buttonPressedSound;
+
+    [SceneKey("target")]
+    public SceneObject? targetObject;
+
+    [SceneKey("down")]
+    public string ActionDown = "";
+
+    [SceneKey("up")]
+    public string ActionUp = "";
+
+    public float targetScale = 1.1f;
+    public float scaleTime = 0.05f;
+
+    /// <summary>For how long after a release it takes no new press.</summary>
+    public float pressedWaitTime = 0.3f;
+
+    bool buttonDown;
+    int swollenPresses;
+    Vector2 baseScale;
+
+    /// <summary>Whether a press at a world point would land on it: on its own collider, with no other in front.</summary>
+    public bool IsReachedAt(Vector2 point) =>
+        Owner.TryGet<Collider>()?.DistanceAt(point) is { } distance && !World.Contacts.AnyWithin(point, distance - DepthTolerance);
+
+    protected override void OnStart()
+    {
+        viewCamera ??= World.Camera;
+        if (Owner.TryGet<Collider>() is null)
+            Owner.Add(new Collider());
+        if ((buttonDownSound ?? buttonUpSound ?? buttonPressedSound) is not null && Owner.TryGet<SoundSource>() is null)
+            Owner.Add(new SoundSource());
+    }
+
+    protected override void OnEnabled() => buttonDown = false;
+
+    protected override void OnDisabled()
+    {
+        // Switching the object off has ended its routines.
+        if (!Owner.ActiveInScene)
+            swollenPresses = 0;
+    }
+
+    protected override void OnFrame()
+    {
+        foreach (var pointer in World.Input.Pointers)
+        {
+            if (!buttonDown && pointer.IsFreshPress && IsReachedAt(viewCamera!.ToWorld(pointer.Position)))
+            {
+                Start(coHandleButtonPress(pointer.Press));
+                return;
+            }
+        }
+    }
+
+    protected override string? FindFault() =>
+        Array.Find([ActionDown, ActionUp], message => message != "" && targetObject?.Understands(message) == false) is { } unknown
+            ? $"\"{targetObject}\" has no handler {unknown}"
+            : null;
+
+    /// <summary>Follows one press from the moment it lands until the button may be pressed again.</summary>
+    Routine coHandleButtonPress(int press)
+    {
+        buttonDown = true;
+        // A button offered again while it is still held must not take its swollen size for its own.
+        if (swollenPresses++ == 0)
+            baseScale = Owner.LocalScale;
+        yield return Do(coScale(1, targetScale));
+        PlaySound(buttonDownSound);
+        Send(ActionDown, null);
+
+        var over = true;
+        while (World.Input.Follow(press) is { IsHeld: true } pointer)
+        {
+            if (over != Owner.Collider.DistanceAt(viewCamera!.ToWorld(pointer.Position)).HasValue)
+            {
+                over = !over;
+                yield return Do(over ? coScale(1, targetScale) : coScale(targetScale, 1));
+                PlaySound(over ? buttonDownSound : buttonUpSound);
+            }
+
+            yield return NextFrame;
+        }
+
+        if (over)
+            yield return Do(coScale(targetScale, 1));
+        swollenPresses = Math.Max(0, swollenPresses - 1);
+        if (over)
+        {
+            PlaySound(buttonPressedSound);
+            Send(ActionUp, itemNumber == 0 ? null : itemNumber);
+            yield return Wait(Owner.ActiveInScene ? pressedWaitTime : 0);
+        }
+
+        buttonDown = false;
+    }
+
+    /// <summary>Grows or shrinks the button between two multiples of its own size.</summary>
+    Routine coScale(float from, float to)
+    {
+        if (targetScale == 1)
+            yield break;
+        for (var step = 0; step < Steps.In(scaleTime); step++)
+        {
+            Owner.LocalScale = baseScale * float.Lerp(from, to, step * Steps.Seconds / scaleTime);
+            yield return NextFrame;
+        }
+
+        Owner.LocalScale = baseScale * to;
+    }
+
+    void PlaySound(Clip? clip)
+    {
+        if (clip is not null)
+            Owner.TryGet<SoundSource>()?.PlayOnce(clip);
+    }
+
+    void Send(string message, int? argument)
+    {
+        if (message != "")
+            targetObject?.Send(message, argument);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Collections.Concurrent;
+
+namespace BeanToBite.Platform;
+
+/// <summary>The content folder: settings, scenes, props, art and sounds, each read once. Worlds on any thread can share it.</summary>
+public sealed class ContentLibrary
+{
+    const string SettingsFile = "settings.yaml";
+
+    readonly string folder;
+    readonly List<string> layers, sceneNames;
+    readonly Dictionary<string, string> artFiles, soundFiles;
+    readonly ConcurrentDictionary<string, Map> scenes = new(), props = new();
+    readonly ConcurrentDictionary<string, Sprite> sprites = new();
+    readonly ConcurrentDictionary<string, Clip> clips = new();
+
+    public ContentLibrary(string folder)
+    {
+        this.folder = folder;
+        var settings = Read(SettingsFile);
+        settings.AllowOnly("scenes", "layers", "values");
+        sceneNames = [.. settings.Required("scenes").Items.Select(name => name.Text)];
+        layers = [.. settings.Required("layers").Items.Select(name => name.Text)];
+        Values = settings.Required("values").AsMap;
+        artFiles = List("art", "*.svg");
+        soundFiles = List("sounds", "*.wav");
+    }
+
+    /// <summary>In build order.</summary>
+    public IReadOnlyList<string> SceneNames => sceneNames;
+
+    /// <summary>The settings that scene files refer to as <c>$name</c>.</summary>
+    public Map Values { get; }
+
+    public IEnumerable<string> SpriteNames => artFiles.Keys;
+
+    public IEnumerable<string> ClipNames => soundFiles.Keys;
+
+    /// <summary>The content folder beside the program or, while developing, the nearest one above it.</summary>
+    public static string Locate()
+    {
+        for (var place = new DirectoryInfo(AppContext.BaseDirectory); place is not null; place = place.Parent)
+        {
+            if (Path.Combine(place.FullName, "content") is var candidate && File.Exists(Path.Combine(candidate, SettingsFile)))
+                return candidate;
+        }
+
+        throw new ContentException($"{Path.Combine(AppContext.BaseDirectory, "content", SettingsFile)}: the file is missing");
+    }
+
+    public Sprite Sprite(string name) => TrySprite(name) ?? throw new ContentException($"art/{name}.svg: the file is missing");
+
+    public Clip Clip(string name) => TryClip(name) ?? throw new ContentException($"sounds/{name}.wav: the file is missing");
+
+    /// <summary>Adds a scene that has no file.</summary>
+    public void Define(string name, string yaml) => scenes[name] = Expand(YamlReader.Read(name, yaml));
+
+    /// <summary>What a scene can show and play, without building it: for preparing pictures and sounds ahead.</summary>
+    public SceneSurvey Survey(string scene) => new(this, Scene(scene));
+
+    internal int BuildIndexOf(string scene) => sceneNames.IndexOf(scene);
+
+    internal int RankOfLayer(string layer) => layers.IndexOf(layer);
+
+    /// <summary>A scene's file with all its props, repeats and settings written out.</summary>
+    internal Map Scene(string name) => scenes.GetOrAdd(name, _ => Expand(Read($"scenes/{name}.yaml")));
+
+    internal Map Prop(Node name) => props.GetOrAdd(name.Text, prop =>
+        File.Exists(Path.Combine(folder, "props", prop + ".yaml")) ? Read($"props/{prop}.yaml") : throw name.Fault($"unknown prop \"{prop}\""));
+
+    internal Sprite? TrySprite(string name) =>
+        artFiles.TryGetValue(name, out var path) ? sprites.GetOrAdd(name, FileHeaders.ReadSprite, path) : null;
+
+    internal Clip? TryClip(string name) => soundFiles.TryGetValue(name, out var path) ? clips.GetOrAdd(name, FileHeaders.ReadClip, path) : null;
+
+    Map Expand(Map scene) => new SceneExpander(this).Expand(scene);
+
+    Map Read(string file)
+    {
+        var path = Path.GetFullPath(Path.Combine(folder, file));
+        try
+        {
+            return YamlReader.Read(path, File.ReadAllText(path));
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{path}: {(File.Exists(path) ? "the file cannot be read" : "the file is missing")}");
+        }
+    }
+
+    /// <summary>Names come from a listing, so that they are case-sensitive on every system.</summary>
+    Dictionary<string, string> List(string subfolder, string pattern)
+    {
+        var root = Path.Combine(folder, subfolder);
+        var paths = Directory.Exists(root) ? Directory.GetFiles(root, pattern, SearchOption.AllDirectories) : [];
+        return paths.ToDictionary(path => Path.ChangeExtension(Path.GetRelativePath(root, path), null).Replace('\\', '/'));
+    }
+}

@@ -1,0 +1,83 @@
+namespace BeanToBite.Platform;
+
+/// <summary>Makes the objects of an expanded scene file, and refuses one with anything in it that it does not know.</summary>
+sealed class SceneBuilder(World world, ScriptCatalog catalog)
+{
+    /// <summary>Keys on the object itself that set a field of its sprite.</summary>
+    static readonly string[] PictureKeys = ["sprite", "colour", "alpha", "zoom", "offset", "shown"];
+
+    readonly List<SceneObject> made = [];
+    readonly List<(Component Component, Map Fields)> unbound = [];
+
+    public List<SceneObject> Build(Map scene)
+    {
+        world.Camera.Height = scene["view"]?.Number ?? Camera.UsualHeight;
+        foreach (var plan in scene.Required("objects").Items)
+            Make(plan.AsMap, null, default);
+
+        // Fields can name any object, and checks can look at any field, so each needs a pass of its own.
+        var binder = new FieldBinder(world.Content, made);
+        foreach (var (component, fields) in unbound)
+            binder.Bind(component, fields);
+        foreach (var (component, fields) in unbound)
+        {
+            if (component.FindFault() is { } fault)
+                throw fields.Fault($"{component.GetType().Name} of \"{component.Owner.Name}\": {fault}");
+        }
+
+        return made;
+    }
+
+    void Make(Map plan, SceneObject? parent, (string? Layer, int Order) inherited)
+    {
+        var thing = new SceneObject(world, plan["name"]?.Text ?? "", parent);
+        made.Add(thing);
+        if (PictureKeys.Any(plan.Entries.ContainsKey))
+            Attach(thing, typeof(SpriteRenderer), PictureFields(plan));
+        foreach (var (key, value) in plan.Entries)
+            Apply(thing, key, value);
+
+        var sorting = (Layer: plan["layer"]?.Text ?? inherited.Layer, Order: plan["order"]?.Whole ?? inherited.Order);
+        foreach (var drawable in thing.Components.OfType<Drawable>())
+            (drawable.Layer, drawable.Order) = sorting;
+        foreach (var child in plan["children"]?.Items ?? [])
+            Make(child.AsMap, thing, sorting);
+    }
+
+    static Map PictureFields(Map plan) => plan with
+    {
+        Entries = new(PictureKeys.Where(plan.Entries.ContainsKey).Select(key => KeyValuePair.Create(key == "shown" ? "enabled" : key, plan[key]!))),
+    };
+
+    void Apply(SceneObject thing, string key, Node value)
+    {
+        switch (key)
+        {
+            case "tag":
+                thing.Tag = value.Text;
+                break;
+            case "active":
+                thing.Active = value.Truth;
+                break;
+            case "at":
+                thing.LocalPosition = Values.Position(value);
+                break;
+            case "turn":
+                thing.LocalRotation = value.Number;
+                break;
+            case "scale":
+                thing.LocalScale = Values.Pair(value);
+                break;
+            case "scripts":
+                foreach (var (name, fields) in value.AsMap.Entries)
+                    Attach(thing, catalog.ScriptNamed(name) ?? throw fields.Fault($"unknown script \"{name}\""), fields.AsMap);
+                break;
+            case not ("name" or "layer" or "order" or "children") when !PictureKeys.Contains(key):
+                var (type, mainField) = catalog.ComponentFor(key) ?? throw value.Fault($"unknown key \"{key}\"");
+                Attach(thing, type, value is Map || mainField is null ? value.AsMap : new(value.File, value.Line, new() { [mainField] = value }));
+                break;
+        }
+    }
+
+    void Attach(SceneObject thing, Type type, Map fields) => unbound.Add((thing.Add((Component)Activator.CreateInstance(type)!), fields));
+}

@@ -1,0 +1,119 @@
+using System.Text.RegularExpressions;
+
+namespace BeanToBite.Platform;
+
+/// <summary>Writes out a scene file's props, repeats, sound list and <c>$names</c>, leaving nothing but plain objects.</summary>
+sealed partial class SceneExpander(ContentLibrary content)
+{
+    const int DeepestNesting = 40;
+
+    public Map Expand(Map scene)
+    {
+        scene.AllowOnly("view", "sounds", "objects");
+        var objects = ExpandAll(WithSoundsAsChildren(scene.With("children", scene.Required("objects"))).Required("children"), 0);
+        return scene.Without("sounds").With("objects", Substitute(objects, content.Values, mustKnow: true));
+    }
+
+    [GeneratedRegex(@"\$([A-Za-z]+[A-Za-z_]*)")]
+    private static partial Regex Variable { get; }
+
+    /// <summary>"sounds" is short for one child a sound, each with nothing but a name and a source.</summary>
+    static Map WithSoundsAsChildren(Map plan)
+    {
+        if (plan["sounds"] is not { } sounds)
+            return plan;
+        var sources = sounds.AsMap.Entries.Select(sound => new Map(sound.Value.File, sound.Value.Line, new()
+        {
+            ["name"] = new Scalar(sound.Value.File, sound.Value.Line, sound.Key),
+            ["sound"] = sound.Value,
+        }));
+        return plan.Without("sounds").With("children", new Sequence(plan.File, plan.Line, [.. plan["children"]?.Items ?? [], .. sources]));
+    }
+
+    /// <summary>Scripts without fields may be given as a list of names.</summary>
+    static Map WithScriptsAsMap(Map plan) => plan["scripts"] is { } scripts and not Map
+        ? plan.With("scripts", new Map(scripts.File, scripts.Line, new(scripts.Items.DistinctBy(name => name.Text)
+            .Select(name => KeyValuePair.Create<string, Node>(name.Text, new Map(name.File, name.Line, []))))))
+        : plan;
+
+    static Node Substitute(Node node, Map values, bool mustKnow = false) => node switch
+    {
+        Sequence list => list with { Entries = [.. list.Entries.Select(entry => Substitute(entry, values, mustKnow))] },
+        Map map => map with { Entries = new(map.Entries.Select(entry => KeyValuePair.Create(entry.Key, Substitute(entry.Value, values, mustKnow)))) },
+        Scalar text when !text.Value.Contains('$') => text,
+        // On its own, a name may stand for a list or a map too.
+        Scalar text when text.Value[0] == '$' && values[text.Value[1..]] is { } whole => whole,
+        _ => (Scalar)node with
+        {
+            Value = Variable.Replace(node.Text, name =>
+                values[name.Groups[1].Value]?.Text ?? (mustKnow ? throw node.Fault($"nothing gives {name.Value} a value") : name.Value)),
+        },
+    };
+
+    static IEnumerable<Map> Repeats(Map plan)
+    {
+        if (plan["repeat"]?.AsMap is not { } repeat)
+            return [plan];
+        repeat.AllowOnly("count", "first", "step");
+        var start = plan["at"] is { } at ? Values.Position(at) : default;
+        var step = repeat["step"] is { } given ? Values.Position(given) : default;
+        Scalar Number(float number) => new(repeat.File, repeat.Line, FormattableString.Invariant($"{number}"));
+        return Enumerable.Range(0, Math.Max(0, repeat.Required("count").Whole)).Select(i =>
+        {
+            var counter = repeat with { Entries = new() { ["i"] = Number(i + (repeat["first"]?.Whole ?? 1)) } };
+            var place = start + step * i;
+            return Substitute(plan.Without("repeat"), counter).AsMap
+                .With("at", new Sequence(plan.File, plan.Line, [Number(place.X), Number(place.Y), Number(place.Z)]));
+        });
+    }
+
+    /// <summary>The changes win. Maps are merged key by key, and a child changes the base's child of its name or else is added.</summary>
+    static Map Merge(Map basis, Map changes) => changes with
+    {
+        Entries = changes.Entries.Aggregate(basis, (merged, change) => merged.With(change.Key, (basis[change.Key], change.Value) switch
+        {
+            ({ } old, var fresh) when change.Key == "children" => MergeChildren(old, fresh),
+            (Map old, Map fresh) => Merge(old, fresh),
+            _ => change.Value,
+        })).Entries,
+    };
+
+    static Sequence MergeChildren(Node basis, Node changes)
+    {
+        var children = basis.Items.ToList();
+        foreach (var change in changes.Items)
+        {
+            var index = children.FindIndex(0, basis.Items.Count, old => old.AsMap["name"] is { } name && name.Text == change.AsMap["name"]?.Text);
+            if (index < 0)
+                children.Add(change);
+            else
+                children[index] = Merge(children[index].AsMap, change.AsMap);
+        }
+
+        return new(changes.File, changes.Line, children);
+    }
+
+    Sequence ExpandAll(Node plans, int depth) =>
+        new(plans.File, plans.Line, [.. plans.Items.SelectMany(plan => Repeats(plan.AsMap)).Select(plan => ExpandOne(plan, depth + 1))]);
+
+    Map ExpandOne(Map plan, int depth)
+    {
+        if (depth > DeepestNesting)
+            throw plan.Fault("a prop contains itself");
+        plan = WithScriptsAsMap(WithSoundsAsChildren(plan));
+        if (plan["children"] is { } children)
+            plan = plan.With("children", ExpandAll(children, depth));
+        if (plan["prop"] is not { } name)
+            return plan;
+
+        var prop = content.Prop(name);
+        var parameters = prop["params"]?.AsMap ?? prop with { Entries = [] };
+        if (plan["with"]?.AsMap is { } given)
+        {
+            given.AllowOnly([.. parameters.Entries.Keys]);
+            parameters = Merge(parameters, given);
+        }
+
+        return Merge(ExpandOne(Substitute(prop.Without("params"), parameters).AsMap, depth + 1), plan.Without("prop", "with"));
+    }
+}

@@ -1,0 +1,51 @@
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
+
+namespace BeanToBite.Platform;
+
+static class YamlReader
+{
+    public static Map Read(string file, string text)
+    {
+        var parser = new Parser(new StringReader(text));
+        try
+        {
+            parser.Consume<StreamStart>();
+            return parser.TryConsume<DocumentStart>(out _) ? ReadNode(parser, file).AsMap : throw new ContentException($"{file}:1: it is empty");
+        }
+        catch (YamlException fault)
+        {
+            throw new ContentException($"{file}:{fault.Start.Line}: {fault.Message}");
+        }
+        catch (InvalidOperationException)
+        {
+            // How the parser reports some brackets that are never closed.
+            throw new ContentException($"{file}:{parser.Current?.Start.Line ?? 1}: malformed YAML");
+        }
+    }
+
+    static Node ReadNode(Parser parser, string file)
+    {
+        var line = (int)parser.Current!.Start.Line;
+        if (parser.TryConsume<SequenceStart>(out _))
+        {
+            List<Node> items = [];
+            while (!parser.TryConsume<SequenceEnd>(out _))
+                items.Add(ReadNode(parser, file));
+            return new Sequence(file, line, items);
+        }
+
+        if (!parser.TryConsume<MappingStart>(out _))
+            return new Scalar(file, line, parser.Consume<YamlDotNet.Core.Events.Scalar>().Value);
+
+        OrderedDictionary<string, Node> entries = [];
+        while (!parser.TryConsume<MappingEnd>(out _))
+        {
+            var key = ReadNode(parser, file);
+            if (!entries.TryAdd(key.Text, ReadNode(parser, file)))
+                throw key.Fault($"\"{key.Text}\" is given twice");
+        }
+
+        return new Map(file, line, entries);
+    }
+}

@@ -1,0 +1,71 @@
+namespace BeanToBite.Platform;
+
+/// <summary>
+/// An endless little movement that plays while it is enabled: pictures in turn, a sway, a steady spin, or several of these.
+/// Switched off, it leaves the object as it found it, except that a spin stays where it has got to.
+/// </summary>
+public sealed class Animation : Component, IEffect
+{
+    Sprite? restingSprite;
+    int age;
+    float swing;
+
+    /// <summary>The length of one cycle.</summary>
+    public float Seconds { get; set; } = 1;
+
+    /// <summary>The share of a cycle that is skipped at the start, so that neighbours do not move in step.</summary>
+    public float Phase { get; set; }
+
+    /// <summary>Shown one after another in each cycle.</summary>
+    public Sprite[] Frames { get; set; } = [];
+
+    /// <summary>Shows the sprite only for this share at the end of each cycle: a blink.</summary>
+    public float Flash { get; set; }
+
+    /// <summary>Degrees that it sways to either side.</summary>
+    public float Turn { get; set; }
+
+    /// <summary>How far it sways to either side.</summary>
+    public Vector2 Move { get; set; }
+
+    /// <summary>How much its scale sways up and down.</summary>
+    public Vector2 Swell { get; set; }
+
+    /// <summary>Degrees a second, anticlockwise.</summary>
+    public float Spin { get; set; }
+
+    void IEffect.Advance()
+    {
+        var cycle = (float)((++age * (double)Steps.Seconds / Seconds + Phase) % 1);
+        if (Frames.Length > 0)
+            Owner.Renderer.Sprite = Frames[Math.Min((int)(cycle * Frames.Length), Frames.Length - 1)];
+        if (Flash > 0)
+            Owner.Renderer.Enabled = cycle >= 1 - Flash;
+        Owner.LocalRotation += Spin * Steps.Seconds;
+        SwingTo(MathF.Sin(cycle * MathF.Tau));
+    }
+
+    protected internal override string? FindFault() =>
+        Seconds <= 0 || Phase < 0 ? "needs seconds above 0 and a phase of 0 or more"
+        : (Frames.Length > 0 || Flash > 0) && Owner.TryGet<SpriteRenderer>() is null ? "frames and flash need a sprite"
+        : null;
+
+    protected override void OnEnabled() => (age, restingSprite) = (0, Frames.Length > 0 ? Owner.Renderer.Sprite : null);
+
+    protected override void OnDisabled()
+    {
+        SwingTo(0);
+        if (restingSprite is not null && Owner.TryGet<SpriteRenderer>() is { } picture)
+            picture.Sprite = restingSprite;
+    }
+
+    /// <summary>Adds only the change, so that the sway rides on whatever else has moved the object.</summary>
+    void SwingTo(float target)
+    {
+        var change = target - swing;
+        swing = target;
+        Owner.LocalRotation += Turn * change;
+        Owner.LocalPosition += new Vector3(Move * change, 0);
+        Owner.LocalScale += Swell * change;
+    }
+}

@@ -1,0 +1,89 @@
+namespace BeanToBite.Platform;
+
+/// <summary>One ability of a scene object. A scene file can set its public fields and properties.</summary>
+public abstract class Component
+{
+    bool created;
+
+    public SceneObject Owner { get; internal set; } = null!;
+
+    public World World => Owner.World;
+
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    } = true;
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Enabled, on an active object.</summary>
+    public bool IsLive { get; private set; }
+
+    /// <summary>Its place in the order of creation.</summary>
+    internal int Id { get; set; }
+
+    /// <summary>Removes it from its object. It acts no more from this moment.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+            return;
+        IsDestroyed = true;
+        SetLive(false);
+        if (created)
+            Guard(this, static it => it.OnDestroyed());
+        World.Stage.NoteDestroyed();
+    }
+
+    /// <summary>Runs a handler so that an exception ends that handler only, and is logged.</summary>
+    public void Guard<T>(T state, Action<T> handler)
+    {
+        try
+        {
+            handler(state);
+        }
+        catch (Exception fault)
+        {
+            Report(fault);
+        }
+    }
+
+    internal void Report(Exception fault) => World.LogError($"{GetType().Name} on \"{Owner.Name}\": {fault.Message}");
+
+    internal void Refresh()
+    {
+        if (Owner is not { IsOnStage: true } || IsDestroyed)
+            return;
+        if (!created && Owner.ActiveInScene)
+        {
+            created = true;
+            Guard(this, static it => it.OnCreate());
+        }
+
+        SetLive(Enabled && Owner.ActiveInScene && !IsDestroyed);
+    }
+
+    /// <summary>What is wrong with the way the scene file set it up, if anything. Asked once, while the scene loads.</summary>
+    protected internal virtual string? FindFault() => null;
+
+    /// <summary>Its object has come to life; no script of the scene has started yet.</summary>
+    protected virtual void OnCreate() { }
+
+    protected virtual void OnEnabled() { }
+
+    protected virtual void OnDisabled() { }
+
+    protected virtual void OnDestroyed() { }
+
+    void SetLive(bool live)
+    {
+        if (live == IsLive)
+            return;
+        IsLive = live;
+        Guard(this, live ? static it => it.OnEnabled() : static it => it.OnDisabled());
+    }
+}

@@ -1,0 +1,75 @@
+namespace BeanToBite.Platform;
+
+/// <summary>Game logic on a scene object: handlers that the engine calls, and routines that run across steps.</summary>
+public abstract class Script : Component
+{
+    /// <summary>Waits until the next step.</summary>
+    protected static Pause NextFrame => new(1);
+
+    /// <summary>Starts ahead of the other scripts of its scene.</summary>
+    protected internal virtual bool StartsFirst => false;
+
+    internal bool HasStarted { get; private set; }
+
+    public bool Understands(string method) => Methods.Find(GetType(), method) is not null;
+
+    /// <summary>Calls a method by name. A routine runs at once up to its first wait. A method without parameters ignores the argument.</summary>
+    public void Start(string method, object? argument = null)
+    {
+        try
+        {
+            if (Methods.Call(this, method, argument) is Routine routine)
+                World.Routines.Start(this, routine, method);
+        }
+        catch (Exception fault)
+        {
+            Report(fault);
+        }
+    }
+
+    public void Start(Routine routine) => World.Routines.Start(this, routine, null);
+
+    /// <summary>Ends every run of the routine that was started by this name. Its tweens go on.</summary>
+    public void Stop(string routine) => World.Routines.Stop(this, routine);
+
+    public void CallLater(string method, float seconds) => World.Routines.CallLater(this, method, Steps.In(seconds));
+
+    internal void Begin()
+    {
+        HasStarted = true;
+        Guard(this, static it => it.OnStart());
+    }
+
+    /// <summary>Once, before its first frame.</summary>
+    protected internal virtual void OnStart() { }
+
+    protected internal virtual void OnFrame() { }
+
+    /// <summary>Its collider and another began to touch, and one of the two is a trigger.</summary>
+    protected internal virtual void OnContact(SceneObject other) { }
+
+    protected internal virtual void OnContactEnd(SceneObject other) { }
+
+    /// <summary>Its solid collider and another solid one began to touch.</summary>
+    protected internal virtual void OnCollision(SceneObject other) { }
+
+    /// <summary>Particles of its object hit the other's collider in this step.</summary>
+    protected internal virtual void OnParticleHit(SceneObject other) { }
+
+    protected static Pause Wait(float seconds) => new(Steps.In(seconds));
+
+    /// <summary>Runs another routine as a part of this one, and goes on when it has ended.</summary>
+    protected static Pause Do(Routine part) => new(0, part);
+
+    protected static Group Each(IReadOnlyList<SceneObject> objects) => new(objects);
+
+    protected Group Each(params ReadOnlySpan<string> names) => new(Array.ConvertAll(names.ToArray(), Find));
+
+    protected SceneObject Find(string name) => World.Stage.Find(name);
+
+    protected SoundSource Sound(string name) => Find(name).Get<SoundSource>();
+
+    protected Particles Effect(string name) => Find(name).Get<Particles>();
+
+    protected void Log(string line) => World.Log(line);
+}

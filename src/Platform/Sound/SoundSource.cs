@@ -1,0 +1,54 @@
+namespace BeanToBite.Platform;
+
+/// <summary>Plays and stops one clip. When its object goes, a loop ends but a short sound rings out, so that a last click is heard.</summary>
+public sealed class SoundSource : Component
+{
+    int voice;
+    long endsAt;
+
+    public Clip? Clip { get; set; }
+
+    /// <summary>Left out, clips whose name ends in "-loop" loop.</summary>
+    public bool? Loop { get; set; }
+
+    public float Volume { get; set; } = 1;
+
+    public bool Autoplay { get; set; }
+
+    public bool IsPlaying => World.Now < endsAt;
+
+    bool Loops => Loop ?? Clip?.Name.EndsWith("-loop", StringComparison.Ordinal) == true;
+
+    /// <summary>From the beginning, also if it is playing already.</summary>
+    public void Play()
+    {
+        if (Clip is null || !IsLive)
+            return;
+        if (voice == 0)
+            voice = World.Audio.NewVoice();
+        endsAt = Loops ? long.MaxValue : World.Now + Steps.In(Clip.Seconds);
+        World.Audio.Add(new(SoundAction.Play, voice, Clip, Volume, Loops));
+    }
+
+    public void Stop()
+    {
+        if (IsPlaying)
+            World.Audio.Add(new(SoundAction.Stop, voice));
+        endsAt = 0;
+    }
+
+    /// <summary>Plays a clip on top of whatever else is sounding.</summary>
+    public void PlayOnce(Clip clip) => World.Audio.Add(new(SoundAction.Play, World.Audio.NewVoice(), clip, Volume));
+
+    protected override void OnEnabled()
+    {
+        if (Autoplay)
+            Play();
+    }
+
+    protected override void OnDisabled()
+    {
+        if (Loops || !IsDestroyed)
+            Stop();
+    }
+}

@@ -1,0 +1,97 @@
+namespace BeanToBite.Platform;
+
+/// <summary>Advances all tweens, and settles which of two that want the same thing gets it.</summary>
+sealed class TweenRunner(World world)
+{
+    readonly List<Tween> tweens = [];
+    readonly Stack<Tween> spare = [];
+
+    public void Add(SceneObject target, in TweenRequest request)
+    {
+        var tween = spare.TryPop(out var used) ? used : new Tween();
+        tween.Reset(target, request);
+        tweens.Add(tween);
+        if (tween.DelayLeft == 0)
+            TakeOver(tween);
+    }
+
+    public void Stop(SceneObject target)
+    {
+        foreach (var tween in tweens)
+            tween.Ended |= tween.Target == target;
+    }
+
+    public void SetPaused(SceneObject target, bool paused)
+    {
+        foreach (var tween in tweens)
+        {
+            if (tween.Target == target)
+                tween.Paused = paused;
+        }
+    }
+
+    public void Advance()
+    {
+        // Tweens that a callback requests wait for the next step.
+        for (int i = 0, count = tweens.Count; i < count; i++)
+        {
+            if (tweens[i] is { Ended: false, Paused: false, Target.ActiveInScene: true } tween)
+                Advance(tween);
+        }
+
+        RetireEnded();
+    }
+
+    void Advance(Tween tween)
+    {
+        if (tween.DelayLeft > 0)
+        {
+            tween.DelayLeft--;
+            return;
+        }
+
+        if (!tween.Started)
+            TakeOver(tween);
+        if (tween.Ended || !tween.Advance())
+            return;
+        try
+        {
+            tween.Request.Timing.Then?.Invoke();
+        }
+        catch (Exception fault)
+        {
+            world.LogError($"after a tween of \"{tween.Target.Name}\": {fault.Message}");
+        }
+    }
+
+    void TakeOver(Tween newcomer)
+    {
+        foreach (var rival in tweens)
+        {
+            if (rival.Target == newcomer.Target && rival is { Started: true, Ended: false } && rival.Request.Kind == newcomer.Request.Kind)
+                (rival.Request == newcomer.Request ? newcomer : rival).Ended = true;
+        }
+
+        newcomer.Started = true;
+    }
+
+    void RetireEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.Ended || tween.Target.IsDestroyed)
+            {
+                tween.Retire();
+                spare.Push(tween);
+            }
+            else
+            {
+                tweens[kept++] = tween;
+            }
+        }
+
+        tweens.RemoveRange(kept, tweens.Count - kept);
+    }
+}

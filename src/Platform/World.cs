@@ -1,0 +1,162 @@
+namespace BeanToBite.Platform;
+
+/// <summary>A running game: its objects, and the step that moves them on by a sixtieth of a second.</summary>
+public sealed class World
+{
+    [ThreadStatic]
+    static World? current;
+
+    readonly IHost host;
+    readonly ScriptCatalog catalog;
+    readonly Dictionary<Type, object> shared = [];
+    readonly PressRouter presses;
+    string? requestedScene;
+
+    public World(ContentLibrary content, ScriptCatalog catalog, IHost host, int seed)
+    {
+        Content = content;
+        this.catalog = catalog;
+        this.host = host;
+        Random = new(seed);
+        EffectsRandom = new(~seed);
+        Routines = new(this);
+        Tweens = new(this);
+        Contacts = new(Stage);
+        presses = new(this);
+        current = this;
+    }
+
+    /// <summary>The world that this thread last made or stepped. Class-level game state goes through it, so worlds can run side by side.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("no world is running");
+
+    public ContentLibrary Content { get; }
+
+    public Stage Stage { get; } = new();
+
+    public Camera Camera { get; } = new();
+
+    public PlayerInput Input { get; } = new();
+
+    public SoundQueue Audio { get; } = new();
+
+    public ContactFinder Contacts { get; }
+
+    public IOverlay? Overlay { get; set; }
+
+    public Random Random { get; }
+
+    /// <summary>Steps played so far. It rests while the game is paused.</summary>
+    public long Now { get; private set; }
+
+    public string SceneName { get; private set; } = "";
+
+    /// <summary>The loaded scene's place in the build order, or -1 if it has none.</summary>
+    public int BuildIndex { get; private set; } = -1;
+
+    /// <summary>A scene that is about to be loaded, so that the window can prepare its pictures.</summary>
+    public string? UpcomingScene { get; set; }
+
+    public bool CursorVisible { get; set; } = true;
+
+    public bool QuitRequested { get; private set; }
+
+    public bool InternetReachable => host.InternetReachable;
+
+    /// <summary>Particles draw their own numbers, so that a prettier effect never changes how a seed plays.</summary>
+    internal Random EffectsRandom { get; }
+
+    internal RoutineRunner Routines { get; }
+
+    internal TweenRunner Tweens { get; }
+
+    /// <summary>The one <typeparamref name="T"/> of this world, made on first use.</summary>
+    public T Shared<T>() where T : class, new()
+    {
+        if (!shared.TryGetValue(typeof(T), out var found))
+            shared[typeof(T)] = found = new T();
+        return (T)found;
+    }
+
+    public void Log(string line) => host.Log(line);
+
+    public void LogError(string message) => host.LogError(message);
+
+    public void OpenLink(string address)
+    {
+        if (!host.OpenLink(address))
+            Log($"could not open {address}");
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Replaces the scene at the end of this step.</summary>
+    public void LoadScene(string name) => requestedScene = name;
+
+    public void LoadScene(int buildIndex) => LoadScene(Content.SceneNames[buildIndex]);
+
+    /// <summary>Replaces the scene at once. For the time between steps; scripts use <see cref="LoadScene(string)"/>.</summary>
+    public void EnterScene(string name)
+    {
+        current = this;
+        var plan = Content.Scene(name);
+        Stage.Clear();
+        Input.ForgetBack();
+        (SceneName, BuildIndex, UpcomingScene) = (name, Content.BuildIndexOf(name), null);
+        Log($"scene: {name}");
+        Stage.Add(new SceneBuilder(this, catalog).Build(plan));
+        // Started now rather than a step later, so that no picture shows a scene that has not set itself up.
+        Stage.StartNewScripts();
+    }
+
+    public void Step()
+    {
+        current = this;
+        Audio.DropDelivered();
+        Input.Advance();
+        Overlay?.TakeInput(Input);
+        if (Overlay is { PausesGame: true })
+            RestBehindOverlay();
+        else
+            Play();
+        Audio.MarkDelivered();
+    }
+
+    public void Draw(DrawList list)
+    {
+        list.Clear();
+        var toScreen = Camera.ToScreen;
+        foreach (var drawable in Stage.DrawablesBackToFront())
+        {
+            if (drawable.IsLive)
+                drawable.Draw(list, toScreen);
+        }
+
+        Overlay?.Draw(list);
+    }
+
+    void RestBehindOverlay()
+    {
+        CursorVisible = true;
+        Input.ForgetBack();
+        Overlay!.Advance();
+    }
+
+    void Play()
+    {
+        Now++;
+        Stage.StartNewScripts();
+        presses.Deliver();
+        Stage.RunFrameHandlers();
+        Routines.Resume();
+        Overlay?.Advance();
+        Tweens.Advance();
+        Stage.AdvanceEffects();
+        Contacts.Report();
+        Stage.Sweep();
+        if (requestedScene is { } name)
+        {
+            requestedScene = null;
+            EnterScene(name);
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace BeanToBite.Playtest;
+
+/// <summary>What follows the verb: perhaps a scene, then options with one value each.</summary>
+sealed class Arguments
+{
+    static readonly string[] Known = ["--shots", "--seed", "--runs", "--size"];
+
+    readonly Dictionary<string, string> options = [];
+
+    public Arguments(string[] words)
+    {
+        Scene = words is [var first, ..] && !first.StartsWith("--", StringComparison.Ordinal) ? first : null;
+        foreach (var option in words.Skip(Scene is null ? 0 : 1).Chunk(2))
+        {
+            options[option[0]] = option is [var name, var value] && Known.Contains(name)
+                ? value
+                : throw new PlaytestFailure($"\"{option[0]}\" is unknown or lacks its value; see --help");
+        }
+    }
+
+    public string? Scene { get; }
+
+    public string? Text(string option) => options.GetValueOrDefault(option);
+
+    public int Number(string option, int otherwise) => Text(option) switch
+    {
+        null => otherwise,
+        var text when int.TryParse(text, out var number) && number >= 0 => number,
+        var text => throw new PlaytestFailure($"{option} needs a whole number, not \"{text}\""),
+    };
+}

@@ -1,0 +1,154 @@
+using System.Collections.Concurrent;
+
+namespace BeanToBite.Playtest;
+
+/// <summary>Plays like a toddler for a while. Afterwards the scene must still be finishable.</summary>
+public sealed class Monkey
+{
+    const float LongestRompSeconds = 200;
+
+    readonly Session session;
+    readonly Player player;
+    readonly Random random;
+    readonly string scene;
+
+    /// <summary>Fingers that stay down while the others carry on.</summary>
+    readonly Dictionary<int, (Vector2 Point, long Until)> resting = [];
+
+    Monkey(ContentLibrary content, string scene, int seed)
+    {
+        session = new(content, scene, seed);
+        session.Stepped += AfterStep;
+        player = new(session);
+        random = new(seed);
+        this.scene = scene;
+    }
+
+    World World => session.World;
+
+    /// <summary>Returns a line for each seed that fails, the lowest first.</summary>
+    public static List<string> Run(ContentLibrary content, string scene, int runs, int firstSeed)
+    {
+        ConcurrentDictionary<int, string> failures = new();
+        Parallel.For(firstSeed, firstSeed + runs, seed =>
+        {
+            try
+            {
+                new Monkey(content, scene, seed).Play();
+            }
+            catch (PlaytestFailure failure)
+            {
+                failures[seed] = $"{scene} fails with seed {seed}: {failure.Message}";
+            }
+        });
+        return [.. failures.OrderBy(failure => failure.Key).Select(failure => failure.Value)];
+    }
+
+    void Play()
+    {
+        var end = Steps.In(random.NextSingle() * LongestRompSeconds);
+        while (session.StepsTaken < end && World.SceneName == scene)
+        {
+            Misbehave(FreeFinger());
+            session.Step(random.Next(2) == 0 ? random.Next(4) : random.Next(50));
+        }
+
+        LiftFingers(long.MaxValue);
+        session.WaitUntil(() => World.Input.IsDrained);
+        session.Wait(0.5f);
+        if (World.SceneName != scene)
+            Route.CheckHandOver(scene, World);
+        else if (random.Next(10) == 0 && scene is not (Route.Title or Route.Loading))
+            GoBackAndStartOver();
+        else if (!World.QuitRequested)
+            player.FinishScene();
+    }
+
+    void GoBackAndStartOver()
+    {
+        session.PressBack();
+        // A press on "next" from just before may still have got in first.
+        if (World.SceneName == Route.Loading)
+            return;
+        if (World.SceneName != Route.Title)
+            throw new PlaytestFailure("the Back key did not lead to the title");
+        player.PlayUntil(() => World.SceneName == Route.Sequence[0].Scene);
+    }
+
+    void Misbehave(int finger)
+    {
+        var (from, to) = (Somewhere(), Somewhere());
+        switch (random.Next(12))
+        {
+            case < 4 when Offer.AllIn(World) is { Count: > 0 } offers:
+                var pointer = player.Begin(offers[random.Next(offers.Count)], finger);
+                LetGo(finger, pointer, soon: random.Next(5) > 0);
+                break;
+            case 4:
+                for (var taps = random.Next(2, 7); taps > 0; taps--)
+                    Flick(finger, from, from, pause: random.Next(25));
+                break;
+            case 5:
+                session.Press(from, finger);
+                session.Slide(from, to, random.Next(1, 30), finger);
+                LetGo(finger, to, soon: random.Next(3) > 0);
+                break;
+            case 6:
+                Flick(finger, from, to, pause: 0);
+                break;
+            case 7:
+                // Out of the window, where the press is let go or lost with the focus.
+                session.Press(from, finger);
+                session.Slide(from, to * 4, 8, finger);
+                session.Queue(random.Next(2) == 0 ? InputKind.Release : InputKind.Cancel, to * 4, finger);
+                break;
+            case 8:
+                session.Queue(InputKind.Press, from, finger);
+                LetGo(finger, from, soon: false);
+                Flick(FreeFinger(), to, to, pause: 0);
+                break;
+            case 9 when scene == Route.Title:
+                session.PressBack();
+                break;
+            default:
+                Flick(finger, from, from, pause: 0);
+                break;
+        }
+    }
+
+    /// <summary>All of it arrives within one step.</summary>
+    void Flick(int finger, Vector2 from, Vector2 to, int pause)
+    {
+        session.Queue(InputKind.Press, from, finger);
+        session.Queue(InputKind.Release, to, finger);
+        session.Step(pause);
+    }
+
+    void LetGo(int finger, Vector2 point, bool soon) => resting[finger] = (point, session.StepsTaken + random.Next(soon ? 6 : Steps.In(12)));
+
+    int FreeFinger() => Enumerable.Range(InputEvent.Mouse, int.MaxValue).First(finger => !resting.ContainsKey(finger));
+
+    /// <summary>Mostly on or near something that can be touched, whether or not its turn has come.</summary>
+    Vector2 Somewhere()
+    {
+        Vector2 Scatter(Vector2 size) => new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * size;
+        var things = World.Stage.All<Area>().Select(area => area.Shape.Centre).Where(World.Camera.View.Contains).ToList();
+        return things.Count > 0 && random.Next(4) > 0 ? things[random.Next(things.Count)] + Scatter(new(0.8f)) : Scatter(World.Camera.View.Size * 1.2f);
+    }
+
+    void AfterStep()
+    {
+        if (!World.CursorVisible && World.Input.Pointers.IsEmpty)
+            throw new PlaytestFailure("the cursor is hidden though nothing is held");
+        LiftFingers(session.StepsTaken);
+    }
+
+    void LiftFingers(long dueBy)
+    {
+        foreach (var (finger, (point, until)) in resting)
+        {
+            if (until <= dueBy && resting.Remove(finger))
+                session.Queue(InputKind.Release, point, finger);
+        }
+    }
+}

@@ -1,0 +1,118 @@
+namespace BeanToBite.Playtest;
+
+/// <summary>Plays as a child does who understands the game: it looks at what is on offer, follows the hand, and goes on.</summary>
+public sealed class Player(Session session)
+{
+    const float LookSeconds = 0.25f;
+    const float PatienceSeconds = 45;
+    const float LongestSceneSeconds = 900;
+
+    /// <summary>Some scenes offer the way on while there is still more to play, and one goes round for ever.</summary>
+    const int MostExtraMoves = 28;
+    const float LingerSeconds = 8;
+
+    readonly Dictionary<SceneObject, int> uses = [];
+    List<Offer> seenBefore = [];
+    long lastMoveAt;
+    int extraMoves;
+
+    /// <summary>It is about to use a control.</summary>
+    public event Action<Offer>? Chose;
+
+    /// <summary>It is halfway to the slot with an item.</summary>
+    public event Action? Carrying;
+
+    /// <summary>Plays all that a scene has before it goes on, and holds every hint and control to <see cref="SmallHands"/>.</summary>
+    public bool Thorough { get; init; }
+
+    World World => session.World;
+
+    float IdleSeconds => (session.StepsTaken - lastMoveAt) * Steps.Seconds;
+
+    /// <summary>Plays until the scene is left, and checks where it leads.</summary>
+    public void FinishScene()
+    {
+        var scene = World.SceneName;
+        PlayUntil(() => World.SceneName != scene);
+        if (scene != Route.Loading)
+            Route.CheckHandOver(scene, World);
+    }
+
+    /// <summary>Plays until the named control is on offer, and leaves it to the caller.</summary>
+    public void PlayUntilOffered(string control) => PlayUntil(() => Offer.AllIn(World).Exists(offer => offer.Control.Name == control));
+
+    /// <summary>The condition is looked at between moves.</summary>
+    public void PlayUntil(Func<bool> done)
+    {
+        var deadline = session.StepsTaken + Steps.In(LongestSceneSeconds);
+        (lastMoveAt, extraMoves) = (session.StepsTaken, 0);
+        while (!done())
+        {
+            if (IdleSeconds > PatienceSeconds || session.StepsTaken > deadline)
+                throw new PlaytestFailure($"dead end in {World.SceneName}; on offer: [{string.Join(", ", seenBefore.Select(offer => offer.Control))}]");
+            if (session.AdIsUp)
+                session.CloseAd();
+            else if (Choose() is { } offer)
+                Use(offer);
+            else
+                session.Wait(LookSeconds);
+        }
+    }
+
+    /// <summary>Presses a control, carries it to its slot if it is an item, and returns where the still held pointer is.</summary>
+    public Vector2 Begin(Offer offer, int finger = InputEvent.Mouse)
+    {
+        session.Press(offer.Aim, finger);
+        session.Step(4);
+        if (offer.Gesture != Gesture.Drag || offer.Control.IsDestroyed || offer.FindSlot() is not { } slot)
+            return offer.Aim;
+        var goal = slot.Shape.Centre + offer.Aim - offer.Area.Shape.Centre;
+        var halfway = (offer.Aim + goal) / 2;
+        session.Slide(offer.Aim, halfway, 12, finger);
+        Carrying?.Invoke();
+        session.Slide(halfway, goal, 12, finger);
+        return goal;
+    }
+
+    void Use(Offer offer)
+    {
+        Chose?.Invoke(offer);
+        uses[offer.Control] = uses.GetValueOrDefault(offer.Control) + 1;
+        var pointer = Begin(offer);
+        for (var held = 0; offer.Gesture == Gesture.Hold && offer.Control.Renderer.Enabled && held < Steps.In(3); held++)
+            session.Step();
+        session.Release(pointer);
+        session.Step(4);
+        (lastMoveAt, seenBefore) = (session.StepsTaken, []);
+    }
+
+    Offer? Choose()
+    {
+        var offers = LookForSettledOffers();
+        var exit = offers.Find(offer => offer.LeavesTheScene);
+        if (offers.Count == 0 || (exit is not null && (!Thorough || extraMoves >= MostExtraMoves)))
+            return exit;
+        if (offers.Count == 1 && exit is not null)
+            return IdleSeconds >= LingerSeconds ? Checked(exit) : null;
+
+        var hinted = Thorough ? SmallHands.FollowTheHand(session) : null;
+        offers = Offer.AllIn(World).FindAll(offer => !offer.LeavesTheScene);
+        extraMoves += exit is null ? 0 : 1;
+        return Checked(offers.Find(offer => offer.Control == hinted) ?? offers.MinBy(offer => uses.GetValueOrDefault(offer.Control)));
+    }
+
+    Offer? Checked(Offer? offer)
+    {
+        if (Thorough && offer is not null)
+            SmallHands.Check(offer);
+        return offer;
+    }
+
+    /// <summary>Those that were in the same place at the last look: nobody chases a control that is still arriving.</summary>
+    List<Offer> LookForSettledOffers()
+    {
+        var before = seenBefore;
+        seenBefore = Offer.AllIn(World);
+        return seenBefore.FindAll(offer => before.Exists(old => old.Control == offer.Control && Vector2.Distance(old.Aim, offer.Aim) < 0.1f));
+    }
+}

@@ -1,0 +1,65 @@
+namespace BeanToBite.Playtest;
+
+static class Program
+{
+    const string Usage = """
+        Plays the game without a window.
+          play [SCENE] [--shots DIR] [--seed S]    one scene, or the whole game twice over; contact sheets go to DIR
+          monkey [SCENE] [--runs N] [--seed S]     plays like a toddler, then checks that the scene can be finished
+          bench [SCENE] [--size WxH]               times steps, frames and loads
+        """;
+
+    static int Main(string[] args)
+    {
+        try
+        {
+            return args is [var verb, .. var rest] && verb != "--help" ? Run(verb, new(rest)) : ShowUsage();
+        }
+        catch (Exception fault) when (fault is PlaytestFailure or ContentException)
+        {
+            return Fail([fault.Message]);
+        }
+    }
+
+    static int Run(string verb, Arguments arguments)
+    {
+        var content = new ContentLibrary(ContentLibrary.Locate());
+        if (arguments.Scene is { } unknown && !content.SceneNames.Contains(unknown))
+            throw new PlaytestFailure($"unknown scene \"{unknown}\"; the scenes are {string.Join(", ", content.SceneNames)}");
+        var scenes = arguments.Scene is null ? content.SceneNames : [arguments.Scene];
+        var seed = arguments.Number("--seed", 1);
+        switch (verb)
+        {
+            case "play" when arguments.Scene is { } scene:
+                PlayThrough.Scene(content, scene, seed, arguments.Text("--shots"), Console.WriteLine);
+                return 0;
+            case "play":
+                PlayThrough.WholeGame(content, seed, arguments.Text("--shots"), Console.WriteLine);
+                return 0;
+            case "monkey":
+                return scenes.Max(scene => LetLoose(content, scene, arguments.Number("--runs", 100), seed));
+            default:
+                throw new PlaytestFailure($"unknown verb \"{verb}\"; see --help");
+        }
+    }
+
+    static int LetLoose(ContentLibrary content, string scene, int runs, int seed)
+    {
+        var failures = Monkey.Run(content, scene, runs, seed);
+        Console.WriteLine($"{scene}: {runs - failures.Count} of {runs} runs passed");
+        return failures.Count == 0 ? 0 : Fail(failures.Take(5));
+    }
+
+    static int ShowUsage()
+    {
+        Console.WriteLine(Usage);
+        return 0;
+    }
+
+    static int Fail(IEnumerable<string> messages)
+    {
+        foreach (var message in messages)
+            Console.Error.WriteLine($"error: {message}");
+        return 1;
+    }
+}
