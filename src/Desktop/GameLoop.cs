@@ -4,16 +4,15 @@ using SDL;
 namespace BeanToBite.Desktop;
 
 /// <summary>Window events go in, steps are made as they fall due, and pictures and sounds come out.</summary>
-internal sealed unsafe class GameLoop(World world, GameWindow window, Presenter presenter, Speakers speakers)
+sealed unsafe class GameLoop(World world, GameWindow window, Presenter presenter, Speakers speakers)
 {
-    private readonly InputTranslator input = new(world.Input.Enqueue);
-    private readonly StepClock clock = new();
-    private readonly Stopwatch time = new();
+    readonly InputTranslator input = new(world.Input.Enqueue);
+    readonly StepClock clock = new();
+    readonly Stopwatch time = new();
 
     /// <summary>Plays until the window is closed or the game asks to quit.</summary>
     public void Run()
     {
-        PlaySounds();
         while (TakeEvents() && !world.QuitRequested)
         {
             speakers.SetResting(window.IsMinimised);
@@ -44,7 +43,7 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Presenter 
     }
 
     /// <summary>False once the player has closed the window.</summary>
-    private bool TakeEvents()
+    bool TakeEvents()
     {
         SDL_Event next;
         while (SDL_PollEvent(&next))
@@ -60,7 +59,7 @@ internal sealed unsafe class GameLoop(World world, GameWindow window, Presenter 
         return true;
     }
 
-    private void PlaySounds()
+    void PlaySounds()
     {
         foreach (SoundRequest request in world.Audio.Requests)
         {

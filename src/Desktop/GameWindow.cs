@@ -3,11 +3,11 @@ using SDL;
 namespace BeanToBite.Desktop;
 
 /// <summary>The window, as a block of pixels to paint and show.</summary>
-internal sealed unsafe class GameWindow : IDisposable
+sealed unsafe class GameWindow : IDisposable
 {
-    private const string Title = "Bean to Bite";
+    const string Title = "Bean to Bite";
 
-    private readonly SDL_Window* window;
+    readonly SDL_Window* window;
 
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow()
@@ -100,12 +100,12 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    private static Surface PixelsOf(SDL_Surface* surface) => new(surface->pixels, surface->w, surface->h, surface->pitch);
+    static Surface PixelsOf(SDL_Surface* surface) => new(surface->pixels, surface->w, surface->h, surface->pitch);
 
-    private static SDL_Surface* Wrap(Surface surface) =>
+    static SDL_Surface* Wrap(Surface surface) =>
         SDL_CreateSurfaceFrom(surface.Width, surface.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, surface.Pixels, surface.Stride);
 
-    private static void Require(bool succeeded)
+    static void Require(bool succeeded)
     {
         if (!succeeded)
         {

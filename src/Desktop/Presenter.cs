@@ -4,14 +4,15 @@ namespace BeanToBite.Desktop;
 /// Paints a world, and stays a scene ahead of it: the pictures of scenes that may come next are made in the background,
 /// and those of past scenes are dropped.
 /// </summary>
-/// <param name="content">Where the scenes are looked up.</param>
-/// <param name="alwaysReady">The scenes that can come at any moment.</param>
-public sealed class Presenter(ContentLibrary content, IReadOnlyList<string> alwaysReady) : IDisposable
+public sealed class Presenter(ContentLibrary content) : IDisposable
 {
-    private readonly Renderer renderer = new();
-    private readonly DrawList drawList = new();
-    private (string? Current, string? Upcoming) scenes;
-    private Task<(Sprite Sprite, Vector2 Scale)[]>? survey;
+    /// <summary>The title and the loading screen, which head the build order and can come at any moment.</summary>
+    const int ScenesAlwaysReady = 2;
+
+    readonly Renderer renderer = new();
+    readonly DrawList drawList = new();
+    (string? Current, string? Upcoming) scenes;
+    Task<(Sprite Sprite, Vector2 Scale)[]>? survey;
 
     /// <summary>Whether anything is still being made in the background.</summary>
     public bool IsPreparing => survey is not null || !renderer.Art.Work.IsCompleted;
@@ -25,7 +26,7 @@ public sealed class Presenter(ContentLibrary content, IReadOnlyList<string> alwa
         if (scenes != (world.SceneName, world.UpcomingScene))
         {
             scenes = (world.SceneName, world.UpcomingScene);
-            StartSurvey([world.SceneName, world.UpcomingScene, .. alwaysReady]);
+            StartSurvey([world.SceneName, world.UpcomingScene, .. content.SceneNames.Take(ScenesAlwaysReady)]);
         }
         else if (survey is { IsCompleted: true, Result: var wanted })
         {
@@ -36,10 +37,10 @@ public sealed class Presenter(ContentLibrary content, IReadOnlyList<string> alwa
 
     public void Dispose() => renderer.Dispose();
 
-    private void StartSurvey(string?[] names) =>
+    void StartSurvey(string?[] names) =>
         survey = Task.Run(() => names.OfType<string>().Distinct().SelectMany(SpritesOf).Distinct().ToArray());
 
-    private IEnumerable<(Sprite Sprite, Vector2 Scale)> SpritesOf(string scene)
+    IEnumerable<(Sprite Sprite, Vector2 Scale)> SpritesOf(string scene)
     {
         try
         {
@@ -52,7 +53,7 @@ public sealed class Presenter(ContentLibrary content, IReadOnlyList<string> alwa
         }
     }
 
-    private void Prepare((Sprite Sprite, Vector2 Scale)[] wanted, Vector2 zoom)
+    void Prepare((Sprite Sprite, Vector2 Scale)[] wanted, Vector2 zoom)
     {
         renderer.Art.KeepOnly(drawList.Items, wanted.Select(use => use.Sprite));
         foreach ((Sprite sprite, Vector2 scale) in wanted)

@@ -3,9 +3,9 @@ using SkiaSharp;
 
 namespace BeanToBite.Desktop;
 
-internal static class Program
+static class Program
 {
-    private static int Main(string[] arguments)
+    static int Main(string[] arguments)
     {
         var host = new DesktopHost();
         try
@@ -29,7 +29,7 @@ internal static class Program
         }
     }
 
-    private static void Play(string? scene, IHost host)
+    static void Play(string? scene, IHost host)
     {
         var content = new ContentLibrary(ContentLibrary.Locate());
         if (scene is not null && !content.SceneNames.Contains(scene))

@@ -6,9 +6,9 @@ public sealed class StepClock
     /// <summary>After a stall the game makes up this many steps at most, and forgets the rest.</summary>
     public const int MostStepsAtOnce = 5;
 
-    private const int StepsPerSecond = 60;
+    const int StepsPerSecond = 60;
 
-    private long stepsCounted;
+    long stepsCounted;
 
     /// <param name="now">The time since the game began.</param>
     public int TakeSteps(TimeSpan now)

@@ -1,5 +1,4 @@
 using BeanToBite.Desktop;
-using BeanToBite.Platform;
 using SDL;
 using static SDL.SDL_EventType;
 
@@ -46,7 +45,7 @@ public class InputTranslatorTests
             sent.Select(e => e.Kind));
     }
 
-    private static List<InputEvent> Translate(WindowSize window, params SDL_Event[] events)
+    static List<InputEvent> Translate(WindowSize window, params SDL_Event[] events)
     {
         List<InputEvent> sent = [];
         var translator = new InputTranslator(sent.Add);
@@ -54,8 +53,8 @@ public class InputTranslatorTests
         return sent;
     }
 
-    private static SDL_Event Mouse(SDL_EventType type, float x = 0, float y = 0) =>
+    static SDL_Event Mouse(SDL_EventType type, float x = 0, float y = 0) =>
         new() { button = new() { type = type, button = SDL3.SDL_BUTTON_LEFT, x = x, y = y } };
 
-    private static SDL_Event Finger(SDL_EventType type, ulong id) => new() { tfinger = new() { type = type, fingerID = (SDL_FingerID)id } };
+    static SDL_Event Finger(SDL_EventType type, ulong id) => new() { tfinger = new() { type = type, fingerID = (SDL_FingerID)id } };
 }

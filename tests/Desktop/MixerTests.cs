@@ -1,13 +1,12 @@
 using BeanToBite.Desktop;
-using BeanToBite.Platform;
 
 namespace BeanToBite.Tests.Desktop;
 
 public class MixerTests
 {
-    private const int Tenth = Mixer.Rate / 10;
+    const int Tenth = Mixer.Rate / 10;
 
-    private static readonly Clip Clip = new("tone", "tone.wav", 1);
+    static readonly Clip Clip = new("tone", "tone.wav", 1);
 
     [Theory]
     [InlineData(Mixer.Rate)]
@@ -38,13 +37,13 @@ public class MixerTests
         AssertGlides(0.25f, 0, Listen(mixer, new SoundRequest(SoundAction.Play, 2, Clip, 0)));
     }
 
-    private static void AssertGlides(float from, float to, float[] heard)
+    static void AssertGlides(float from, float to, float[] heard)
     {
         Assert.Equal(to, heard[^1], 0.001f);
         Assert.All(heard.Prepend(from).Zip(heard), pair => Assert.Equal(pair.First, pair.Second, 0.01f));
     }
 
-    private static float[] Listen(Mixer mixer, SoundRequest request)
+    static float[] Listen(Mixer mixer, SoundRequest request)
     {
         var frames = new Vector2[Tenth];
         mixer.Apply(request);

@@ -1,18 +1,17 @@
 using BeanToBite.Desktop;
-using BeanToBite.Platform;
 using SkiaSharp;
 
 namespace BeanToBite.Tests.Desktop;
 
 public sealed class RendererTests : IDisposable
 {
-    private const string White = """<rect x="-50" y="-50" width="100" height="100" fill="#fff"/>""";
-    private const string RedAndBlue = """<path d="M-50-50H0V50H-50Z" fill="#f00"/><path d="M50-50H0V50H50Z" fill="#00f"/>""";
+    const string White = """<rect x="-50" y="-50" width="100" height="100" fill="#fff"/>""";
+    const string RedAndBlue = """<path d="M-50-50H0V50H-50Z" fill="#f00"/><path d="M50-50H0V50H50Z" fill="#00f"/>""";
 
-    private static readonly Box Square = Box.Around(Vector2.Zero, new(100));
-    private static readonly Matrix3x2 Middle = Matrix3x2.CreateTranslation(Screen.Area.Centre);
+    static readonly Box Square = Box.Around(Vector2.Zero, new(100));
+    static readonly Matrix3x2 Middle = Matrix3x2.CreateTranslation(Screen.Area.Centre);
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
 
     public void Dispose() => folder.Delete(recursive: true);
 
@@ -77,16 +76,16 @@ public sealed class RendererTests : IDisposable
         Assert.Contains(broken.Path, Assert.Throws<ContentException>(() => Paint(96, 64, Item(broken, Matrix3x2.Identity))).Message);
     }
 
-    private static DrawItem Item(Sprite sprite, Matrix3x2 fromMiddle) => new(sprite, Square, fromMiddle * Middle, Colour.White);
+    static DrawItem Item(Sprite sprite, Matrix3x2 fromMiddle) => new(sprite, Square, fromMiddle * Middle, Colour.White);
 
-    private static SKBitmap Paint(int width, int height, params DrawItem[] items)
+    static SKBitmap Paint(int width, int height, params DrawItem[] items)
     {
         using var view = new OffscreenView(width, height);
         view.Draw(items);
         return view.ToBitmap();
     }
 
-    private Sprite Sprite(string shapes)
+    Sprite Sprite(string shapes)
     {
         string path = Path.Combine(folder.FullName, $"{Guid.NewGuid()}.svg");
         File.WriteAllText(path, $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100">{shapes}</svg>""");

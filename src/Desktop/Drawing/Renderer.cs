@@ -1,9 +1,9 @@
 namespace BeanToBite.Desktop;
 
 /// <summary>Turns a draw list into pixels. It needs no graphics card, and so looks the same everywhere.</summary>
-internal sealed class Renderer : IDisposable
+sealed class Renderer : IDisposable
 {
-    private readonly Compositor compositor = new();
+    readonly Compositor compositor = new();
 
     public ArtStore Art { get; } = new();
 

@@ -2,9 +2,9 @@ using SkiaSharp;
 
 namespace BeanToBite.Desktop;
 
-internal static class WindowIcon
+static class WindowIcon
 {
-    private const int Side = 128;
+    const int Side = 128;
 
     /// <summary>The sprite in the middle of a clear square, with the plain alpha that window systems expect.</summary>
     public static SKBitmap Of(Sprite sprite)

@@ -6,9 +6,9 @@ namespace BeanToBite.Desktop;
 public sealed class InputTranslator(Action<InputEvent> send)
 {
     /// <summary>A finger's id for the engine is its place here; a lifted finger leaves its place free.</summary>
-    private readonly List<(SDL_TouchID Device, SDL_FingerID Finger)?> fingers = [];
-    private readonly Dictionary<int, Vector2> held = [];
-    private bool backHeld;
+    readonly List<(SDL_TouchID Device, SDL_FingerID Finger)?> fingers = [];
+    readonly Dictionary<int, Vector2> held = [];
+    bool backHeld;
 
     /// <param name="e">Any event; those that are not input are ignored.</param>
     /// <param name="window">The window's size now.</param>
@@ -39,7 +39,7 @@ public sealed class InputTranslator(Action<InputEvent> send)
         }
     }
 
-    private void Touch(in SDL_TouchFingerEvent touch, Vector2 position)
+    void Touch(in SDL_TouchFingerEvent touch, Vector2 position)
     {
         int id = fingers.IndexOf((touch.touchID, touch.fingerID));
         if (touch.type == SDL_EventType.SDL_EVENT_FINGER_DOWN)
@@ -59,7 +59,7 @@ public sealed class InputTranslator(Action<InputEvent> send)
         }
     }
 
-    private int FreePlace()
+    int FreePlace()
     {
         if (!fingers.Contains(null))
         {
@@ -69,7 +69,7 @@ public sealed class InputTranslator(Action<InputEvent> send)
         return fingers.IndexOf(null);
     }
 
-    private void Press(int pointer, Vector2 position)
+    void Press(int pointer, Vector2 position)
     {
         // Still held means that its release never reached us.
         Lift(InputKind.Cancel, pointer, position);
@@ -77,7 +77,7 @@ public sealed class InputTranslator(Action<InputEvent> send)
         send(new(InputKind.Press, pointer, position));
     }
 
-    private void Move(int pointer, Vector2 position)
+    void Move(int pointer, Vector2 position)
     {
         if (held.ContainsKey(pointer))
         {
@@ -87,7 +87,7 @@ public sealed class InputTranslator(Action<InputEvent> send)
         send(new(InputKind.Move, pointer, position));
     }
 
-    private void Lift(InputKind how, int pointer, Vector2 position)
+    void Lift(InputKind how, int pointer, Vector2 position)
     {
         if (held.Remove(pointer))
         {
@@ -95,7 +95,7 @@ public sealed class InputTranslator(Action<InputEvent> send)
         }
     }
 
-    private void SetBack(bool down)
+    void SetBack(bool down)
     {
         if (backHeld != down)
         {
@@ -104,7 +104,7 @@ public sealed class InputTranslator(Action<InputEvent> send)
         }
     }
 
-    private void LetGoOfEverything()
+    void LetGoOfEverything()
     {
         foreach ((int pointer, Vector2 position) in held)
         {

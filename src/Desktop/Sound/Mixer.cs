@@ -8,10 +8,10 @@ public sealed class Mixer(Func<Clip, Recording> recordingOf)
     public const int Rate = 44_100;
 
     /// <summary>Above this level a pile-up of sounds is bent towards full scale instead of being cut off at it.</summary>
-    private const float Knee = 0.85f;
+    const float Knee = 0.85f;
 
-    private readonly Lock mixing = new();
-    private readonly List<Voice> voices = new(64);
+    readonly Lock mixing = new();
+    readonly List<Voice> voices = new(64);
 
     /// <summary>Holds all voices, without forgetting which of them the game itself holds.</summary>
     public bool Resting { get; set; }

@@ -5,12 +5,12 @@ using SDL;
 namespace BeanToBite.Desktop;
 
 /// <summary>Feeds a mixer's output to the audio device. Without a device it does nothing, and the game plays silently.</summary>
-internal sealed unsafe class Speakers : IDisposable
+sealed unsafe class Speakers : IDisposable
 {
-    private readonly Dictionary<Clip, Recording> recordings = [];
-    private readonly Mixer mixer;
-    private readonly SDL_AudioStream* stream;
-    private GCHandle<Mixer> mixerHandle;
+    readonly Dictionary<Clip, Recording> recordings = [];
+    readonly Mixer mixer;
+    readonly SDL_AudioStream* stream;
+    GCHandle<Mixer> mixerHandle;
 
     public Speakers()
     {
@@ -42,7 +42,7 @@ internal sealed unsafe class Speakers : IDisposable
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Feed(nint mixer, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    static void Feed(nint mixer, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
         const int Chunk = 256;
         Vector2* frames = stackalloc Vector2[Chunk];
@@ -53,6 +53,6 @@ internal sealed unsafe class Speakers : IDisposable
         }
     }
 
-    private Recording RecordingOf(Clip clip) =>
+    Recording RecordingOf(Clip clip) =>
         recordings.TryGetValue(clip, out Recording? recording) ? recording : recordings[clip] = Recording.Read(clip);
 }

@@ -1,12 +1,12 @@
 namespace BeanToBite.Desktop;
 
 /// <summary>One playing clip. It never falls silent or comes back at a stroke, which would click, but over a few milliseconds.</summary>
-internal struct Voice(int number, Recording recording, float volume, bool loops)
+struct Voice(int number, Recording recording, float volume, bool loops)
 {
-    private const float FadePerFrame = 1 / (0.008f * Mixer.Rate);
+    const float FadePerFrame = 1 / (0.008f * Mixer.Rate);
 
-    private double position;
-    private float fade = 1;
+    double position;
+    float fade = 1;
 
     public readonly int Number => number;
 
@@ -40,7 +40,7 @@ internal struct Voice(int number, Recording recording, float volume, bool loops)
     }
 
     /// <summary>Between two frames, follows a curve through the four nearest; in a loop these may lie across the seam.</summary>
-    private readonly Vector2 Sample()
+    readonly Vector2 Sample()
     {
         int index = (int)position;
         float t = (float)(position - index);
@@ -54,7 +54,7 @@ internal struct Voice(int number, Recording recording, float volume, bool loops)
         return b + t / 2 * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
     }
 
-    private readonly Vector2 Frame(int index)
+    readonly Vector2 Frame(int index)
     {
         int length = recording.Frames, channels = recording.Channels;
         int first = channels * (loops ? (index + length) % length : Math.Clamp(index, 0, length - 1));
