@@ -54,6 +54,7 @@ public class WashingTests
 
         game.Find("nxt_btn").DisableTap();
         game.Find("scene_4").Send(nameof(scene_4.lever_Up_pressed));
+        game.Wait(5);
         player.PlayUntil(() => !skip.Active);
         Assert.Equal(12, game.World.Shared<GameManager>().wash_count);
 
