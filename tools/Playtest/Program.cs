@@ -38,6 +38,10 @@ static class Program
                 return 0;
             case "monkey":
                 return scenes.Max(scene => LetLoose(content, scene, arguments.Number("--runs", 100), seed));
+            case "bench":
+                using (var bench = new Bench(content, Bench.ParseSize(arguments.Text("--size")), Console.WriteLine))
+                    bench.Run(arguments.Scene, seed);
+                return 0;
             default:
                 throw new PlaytestFailure($"unknown verb \"{verb}\"; see --help");
         }

@@ -11,6 +11,8 @@ public sealed class Session : IHost
             BrenquilAds.instance!.ShowBanner(position);
     }
 
+    public event Action? Stepping;
+
     public event Action? Stepped;
 
     public World World { get; }
@@ -52,6 +54,7 @@ public sealed class Session : IHost
     {
         for (var i = 0; i < steps; i++)
         {
+            Stepping?.Invoke();
             World.Step();
             StepsTaken++;
             if (Errors.Count > 0 && !ExpectsErrors)

@@ -48,7 +48,11 @@ public static class SmallHands
     static void WaitForTheHandToArrive(Session session, Area control)
     {
         float Gap() => Fingertips(session.World).Select(tip => Vector2.Distance(tip, control.Shape.Centre)).DefaultIfEmpty().Min();
-        for (var before = float.MaxValue; Gap() is > 0.3f and var gap && gap < before - 0.001f; before = gap)
+        var closest = float.MaxValue;
+        for (; Gap() is > 0.3f and var gap && gap < closest - 0.001f; closest = gap)
+            session.Step();
+        // The end of a sweep shows only when the hand has jumped back, so it takes a second sweep to catch it there.
+        for (var left = Steps.In(WatchSeconds); left > 0 && Gap() - closest > 0.15f; left--)
             session.Step();
     }
 

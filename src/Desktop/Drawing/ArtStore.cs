@@ -1,13 +1,13 @@
 namespace BeanToBite.Desktop;
 
 /// <summary>Holds the rasters in use and makes new ones, in the background wherever an older one can stand in.</summary>
-internal sealed class ArtStore : IDisposable
+sealed class ArtStore : IDisposable
 {
-    private const int BackgroundThreads = 2;
+    const int BackgroundThreads = 2;
 
-    private readonly Dictionary<Sprite, Artwork> artworks = [];
-    private readonly List<(Artwork Artwork, Detail Detail)> missing = [];
-    private readonly TaskFactory background =
+    readonly Dictionary<Sprite, Artwork> artworks = [];
+    readonly List<(Artwork Artwork, Detail Detail)> missing = [];
+    readonly TaskFactory background =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, BackgroundThreads).ConcurrentScheduler);
 
     public long Bytes => artworks.Values.Sum(artwork => artwork.Bytes);
@@ -34,7 +34,7 @@ internal sealed class ArtStore : IDisposable
                 continue;
             }
 
-            if (nearest is null || waitForSharp)
+            if (nearest is null || waitForSharp || detail.IsFarBeyond(nearest))
             {
                 missing.Add((artwork, detail));
             }
@@ -69,8 +69,9 @@ internal sealed class ArtStore : IDisposable
         });
     }
 
-    public void KeepOnly(IReadOnlySet<Sprite> sprites)
+    public void KeepOnly(ReadOnlySpan<DrawItem> shown, IEnumerable<Sprite> others)
     {
+        HashSet<Sprite> sprites = [.. shown.ToArray().Select(item => item.Sprite), .. others];
         foreach ((Sprite sprite, Artwork artwork) in artworks)
         {
             if (!sprites.Contains(sprite))
@@ -81,15 +82,15 @@ internal sealed class ArtStore : IDisposable
         }
     }
 
-    public void Dispose() => KeepOnly(new HashSet<Sprite>());
+    public void Dispose() => KeepOnly([], []);
 
-    private static Detail DetailOf(in DrawItem item, Vector2 zoom) =>
+    static Detail DetailOf(in DrawItem item, Vector2 zoom) =>
         new(item.Sprite, new Vector2(item.ToScreen.X.Length(), item.ToScreen.Y.Length()), zoom);
 
-    private Artwork ArtworkOf(Sprite sprite) =>
+    Artwork ArtworkOf(Sprite sprite) =>
         artworks.TryGetValue(sprite, out Artwork? artwork) ? artwork : artworks[sprite] = new Artwork(sprite);
 
-    private void MakeMissing()
+    void MakeMissing()
     {
         try
         {

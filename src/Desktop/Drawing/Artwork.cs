@@ -4,12 +4,12 @@ using SkiaSharp;
 namespace BeanToBite.Desktop;
 
 /// <summary>One sprite's drawing and the rasters made of it. Any thread may add a raster; only the painting one drops any.</summary>
-internal sealed class Artwork(Sprite sprite) : IDisposable
+sealed class Artwork(Sprite sprite) : IDisposable
 {
-    private readonly Lock making = new();
-    private ImmutableArray<Raster> rasters = [];
-    private SKPicture? picture;
-    private bool disposed;
+    readonly Lock making = new();
+    ImmutableArray<Raster> rasters = [];
+    SKPicture? picture;
+    bool disposed;
 
     /// <summary>The latest background work on this sprite.</summary>
     public Task Work { get; set; } = Task.CompletedTask;

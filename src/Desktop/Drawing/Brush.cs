@@ -4,21 +4,21 @@ namespace BeanToBite.Desktop;
 
 /// <summary>
 /// Paints one stamp, a row at a time and a vector of pixels at a time, filtering between the four nearest texels.
-/// A row must have room for one vector past its end; those pixels get no harm that shows.
+/// A row must have room for one vector past its end; the last vector may reach there.
 /// </summary>
 [SkipLocalsInit]
-internal readonly unsafe ref struct Brush(ref readonly Stamp stamp)
+readonly unsafe ref struct Brush(ref readonly Stamp stamp)
 {
-    private const MethodImplOptions Hot = MethodImplOptions.AggressiveOptimization;
-    private const MethodImplOptions Inline = MethodImplOptions.AggressiveInlining;
+    const MethodImplOptions Hot = MethodImplOptions.AggressiveOptimization;
+    const MethodImplOptions Inline = MethodImplOptions.AggressiveInlining;
 
     /// <summary>How many pixels have their texels fetched in one go.</summary>
-    private const int Batch = 128;
+    const int Batch = 128;
 
-    private readonly ref readonly Stamp stamp = ref stamp;
-    private readonly Colours tint = Colours.Shares(stamp.Tint);
+    readonly ref readonly Stamp stamp = ref stamp;
+    readonly Colours tint = Colours.Shares(stamp.Tint);
 
-    private static int Lanes => Vector<uint>.Count;
+    static int Lanes => Vector<uint>.Count;
 
     [MethodImpl(Hot)]
     public void PaintRow(uint* row, int y)
@@ -47,7 +47,7 @@ internal readonly unsafe ref struct Brush(ref readonly Stamp stamp)
 
     /// <summary>Keeps the columns x for which offset + slope * x is within reach of zero.</summary>
     [MethodImpl(Inline)]
-    private static void Narrow(ref float from, ref float to, float offset, float slope, float reach)
+    static void Narrow(ref float from, ref float to, float offset, float slope, float reach)
     {
         if (slope == 0)
         {
@@ -61,7 +61,7 @@ internal readonly unsafe ref struct Brush(ref readonly Stamp stamp)
     }
 
     [MethodImpl(Hot)]
-    private void PaintOneToOne(uint* row, int first, int end, Vector2 start)
+    void PaintOneToOne(uint* row, int first, int end, Vector2 start)
     {
         Vector2 whole = new(MathF.Floor(start.X + 0.002f), MathF.Floor(start.Y + 0.002f));
         Vector<ushort> across = Colours.Weights(new(start.X - whole.X)), down = Colours.Weights(new(start.Y - whole.Y));
@@ -108,7 +108,7 @@ internal readonly unsafe ref struct Brush(ref readonly Stamp stamp)
 
     /// <summary>Three short loops, so that the one that cannot use vectors does nothing but fetch.</summary>
     [MethodImpl(Hot)]
-    private void PaintWarped(uint* pixels, int count, Vector2 start)
+    void PaintWarped(uint* pixels, int count, Vector2 start)
     {
         int* places = stackalloc int[Batch];
         uint* across = stackalloc uint[Batch], down = stackalloc uint[Batch];
@@ -152,7 +152,7 @@ internal readonly unsafe ref struct Brush(ref readonly Stamp stamp)
     }
 
     [MethodImpl(Inline)]
-    private (Vector<float> U, Vector<float> V) TexelsAt(Vector2 start, int offset)
+    (Vector<float> U, Vector<float> V) TexelsAt(Vector2 start, int offset)
     {
         Vector<float> x = new Vector<float>(offset) + Vector<float>.Indices;
         return (new Vector<float>(start.X) + x * stamp.ToTexel.M11, new Vector<float>(start.Y) + x * stamp.ToTexel.M12);
@@ -160,7 +160,7 @@ internal readonly unsafe ref struct Brush(ref readonly Stamp stamp)
 
     /// <summary>How much of each pixel lies inside the painted part.</summary>
     [MethodImpl(Inline)]
-    private Colours Coverage(Vector<float> u, Vector<float> v)
+    Colours Coverage(Vector<float> u, Vector<float> v)
     {
         Vector<ushort> shares = Colours.Weights(
             Inside(u, stamp.Centre.X, stamp.Reach.X, stamp.EdgeSlope.X) * Inside(v, stamp.Centre.Y, stamp.Reach.Y, stamp.EdgeSlope.Y));
@@ -168,18 +168,18 @@ internal readonly unsafe ref struct Brush(ref readonly Stamp stamp)
     }
 
     [MethodImpl(Inline)]
-    private static Vector<float> Inside(Vector<float> at, float centre, float reach, float slope) => Vector.ClampNative(
+    static Vector<float> Inside(Vector<float> at, float centre, float reach, float slope) => Vector.ClampNative(
         (new Vector<float>(reach) - Vector.Abs(at - new Vector<float>(centre))) * slope, Vector<float>.Zero, Vector<float>.One);
 
     [MethodImpl(Inline)]
-    private static (Vector<uint> Left, Vector<uint> Right) SplitPairs(ulong* pairs)
+    static (Vector<uint> Left, Vector<uint> Right) SplitPairs(ulong* pairs)
     {
         Vector<ulong> low = Vector.Load(pairs), high = Vector.Load(pairs + Vector<ulong>.Count);
         return (Vector.Narrow(low, high), Vector.Narrow(low >> 32, high >> 32));
     }
 
     [MethodImpl(Inline)]
-    private static Colours Filter(
+    static Colours Filter(
         Vector<uint> upperLeft, Vector<uint> upperRight, Vector<uint> lowerLeft, Vector<uint> lowerRight,
         Vector<ushort> across, Vector<ushort> down) => Colours.Mix(
             Colours.Mix(Colours.Unpack(upperLeft), Colours.Unpack(upperRight), across),

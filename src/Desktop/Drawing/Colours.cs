@@ -6,14 +6,14 @@ namespace BeanToBite.Desktop;
 /// A vector's worth of premultiplied pixels, with every channel widened to 16 bits so that it can be multiplied.
 /// Shares and weights run from 0 to <see cref="Whole"/>.
 /// </summary>
-internal readonly struct Colours(Vector<ushort> blueRed, Vector<ushort> greenAlpha)
+readonly struct Colours(Vector<ushort> blueRed, Vector<ushort> greenAlpha)
 {
     public const ushort Whole = 256;
 
-    private const MethodImplOptions Inline = MethodImplOptions.AggressiveInlining;
+    const MethodImplOptions Inline = MethodImplOptions.AggressiveInlining;
 
-    private readonly Vector<ushort> blueRed = blueRed;
-    private readonly Vector<ushort> greenAlpha = greenAlpha;
+    readonly Vector<ushort> blueRed = blueRed;
+    readonly Vector<ushort> greenAlpha = greenAlpha;
 
     [MethodImpl(Inline)]
     public static Colours Unpack(Vector<uint> pixels) =>
@@ -56,11 +56,11 @@ internal readonly struct Colours(Vector<ushort> blueRed, Vector<ushort> greenAlp
     }
 
     [MethodImpl(Inline)]
-    private static Vector<ushort> BothHalves(Vector<uint> values) => Vector.AsVectorUInt16(values | values << 16);
+    static Vector<ushort> BothHalves(Vector<uint> values) => Vector.AsVectorUInt16(values | values << 16);
 
     [MethodImpl(Inline)]
-    private static Vector<ushort> Rounded(Vector<ushort> products) => (products + new Vector<ushort>(Whole / 2)) >> 8;
+    static Vector<ushort> Rounded(Vector<ushort> products) => (products + new Vector<ushort>(Whole / 2)) >> 8;
 
     [MethodImpl(Inline)]
-    private static Vector<ushort> DividedBy255(Vector<ushort> products) => Rounded(products + Rounded(products));
+    static Vector<ushort> DividedBy255(Vector<ushort> products) => Rounded(products + Rounded(products));
 }

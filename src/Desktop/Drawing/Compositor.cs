@@ -7,19 +7,19 @@ namespace BeanToBite.Desktop;
 /// Paints stamps onto a surface in bands, each small enough to stay in the processor's cache while it is built up.
 /// In a large window several threads take bands from the same pile.
 /// </summary>
-internal sealed class Compositor : IDisposable
+sealed class Compositor : IDisposable
 {
-    private const int BandHeight = 16;
-    private const int PixelsPerThread = 500_000;
+    const int BandHeight = 16;
+    const int PixelsPerThread = 500_000;
 
-    private readonly List<Thread> painters = [];
-    private readonly SemaphoreSlim work = new(0);
-    private readonly ManualResetEventSlim finished = new();
-    private uint[] ownBand = [];
-    private Surface target;
-    private Letterbox view;
-    private int bandsToTake, bandsToFinish;
-    private volatile bool closing;
+    readonly List<Thread> painters = [];
+    readonly SemaphoreSlim work = new(0);
+    readonly ManualResetEventSlim finished = new();
+    uint[] ownBand = [];
+    Surface target;
+    Letterbox view;
+    int bandsToTake, bandsToFinish;
+    volatile bool closing;
 
     /// <summary>What the next frame shows, back to front.</summary>
     public List<Stamp> Stamps { get; } = new(512);
@@ -56,7 +56,7 @@ internal sealed class Compositor : IDisposable
         finished.Dispose();
     }
 
-    private void PaintWhenAsked()
+    void PaintWhenAsked()
     {
         uint[] band = [];
         for (work.Wait(); !closing; work.Wait())
@@ -65,7 +65,7 @@ internal sealed class Compositor : IDisposable
         }
     }
 
-    private void PaintBars()
+    void PaintBars()
     {
         for (int y = 0; y < target.Height; y++)
         {
@@ -76,7 +76,7 @@ internal sealed class Compositor : IDisposable
         }
     }
 
-    private void PaintBands(ref uint[] band)
+    void PaintBands(ref uint[] band)
     {
         while (Interlocked.Decrement(ref bandsToTake) is >= 0 and int index)
         {
@@ -89,7 +89,7 @@ internal sealed class Compositor : IDisposable
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private unsafe void PaintBand(ref uint[] band, int top)
+    unsafe void PaintBand(ref uint[] band, int top)
     {
         int stride = view.Width + Vector<uint>.Count, bottom = Math.Min(top + BandHeight, view.Height);
         if (band.Length < stride * BandHeight)

@@ -1,18 +1,18 @@
 namespace BeanToBite.Desktop;
 
 /// <summary>How finely a sprite should be rasterised for the size at which it is shown, and which rasters will do.</summary>
-internal readonly struct Detail
+readonly struct Detail
 {
     /// <summary>Beyond this many texels to a window pixel the filter skips texels and outlines begin to sparkle.</summary>
-    private const float MostTexelsPerPixel = 2.5f;
+    const float MostTexelsPerPixel = 2.5f;
 
-    private const float ScreenArea = Screen.Width * Screen.Height;
-    private const float BackdropArea = ScreenArea / 2;
-    private const float MostScreens = 8;
-    private const float ShortestSide = 4;
-    private const float LongestSide = 20_000;
+    const float ScreenArea = Screen.Width * Screen.Height;
+    const float BackdropArea = ScreenArea / 2;
+    const float MostScreens = 8;
+    const float ShortestSide = 4;
+    const float LongestSide = 20_000;
 
-    private readonly float oversampling;
+    readonly float oversampling;
 
     /// <param name="sprite">The picture.</param>
     /// <param name="shown">Screen pixels to a sprite pixel, along the sprite's own axes.</param>
@@ -42,6 +42,9 @@ internal readonly struct Detail
             && Math.Min(ratio.X, ratio.Y) >= Math.Max(0.7f, 0.95f / oversampling)
             && Math.Max(ratio.X, ratio.Y) <= MostTexelsPerPixel / oversampling;
     }
+
+    /// <summary>Whether the sprite has grown so suddenly that this raster would be a smudge, even for a frame.</summary>
+    public bool IsFarBeyond(Raster raster) => raster.Zoom == Zoom && raster.Scale.Length() * 3 < Scale.Length();
 
     /// <summary>1 for the ideal raster, and more the further it is from that.</summary>
     public float Misfit(Raster raster)

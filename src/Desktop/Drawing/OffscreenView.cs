@@ -6,17 +6,17 @@ namespace BeanToBite.Desktop;
 public sealed class OffscreenView(int width, int height) : IDisposable
 {
     /// <summary>Not knowing about scenes, the view forgets unused sprites whenever its rasters pass this size.</summary>
-    private const long MostBytes = 128 << 20;
+    const long MostBytes = 128 << 20;
 
-    private readonly SKBitmap frame = new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-    private readonly Renderer renderer = new();
+    readonly SKBitmap frame = new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+    readonly Renderer renderer = new();
 
     /// <exception cref="ContentException">A sprite's file cannot be drawn.</exception>
     public void Draw(ReadOnlySpan<DrawItem> items)
     {
         if (renderer.Art.Bytes > MostBytes)
         {
-            renderer.Art.KeepOnly(items.ToArray().Select(item => item.Sprite).ToHashSet());
+            renderer.Art.KeepOnly(items, []);
         }
 
         renderer.Draw(items, Surface.Of(frame), waitForSharp: true);

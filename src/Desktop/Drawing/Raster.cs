@@ -4,11 +4,11 @@ using SkiaSharp;
 namespace BeanToBite.Desktop;
 
 /// <summary>A sprite's view box as premultiplied texels, ringed by copies of its edge so that filtering needs no checks.</summary>
-internal sealed unsafe class Raster : IDisposable
+sealed unsafe class Raster : IDisposable
 {
-    private const int Border = 2;
+    const int Border = 2;
 
-    private readonly uint* block;
+    readonly uint* block;
 
     public Raster(SKPicture picture, Box viewBox, Vector2 scale, Vector2 zoom)
     {
@@ -44,7 +44,7 @@ internal sealed unsafe class Raster : IDisposable
 
     public void Dispose() => NativeMemory.Free(block);
 
-    private void FillBorder()
+    void FillBorder()
     {
         for (int y = 0; y < Height; y++)
         {
@@ -60,5 +60,5 @@ internal sealed unsafe class Raster : IDisposable
         }
     }
 
-    private Span<uint> Row(int y) => new(Texels + y * Stride - Border, Stride);
+    Span<uint> Row(int y) => new(Texels + y * Stride - Border, Stride);
 }

@@ -1,11 +1,11 @@
 namespace BeanToBite.Desktop;
 
 /// <summary>Turns a draw list into pixels. It needs no graphics card, and so looks the same everywhere.</summary>
-public sealed class Renderer : IDisposable
+sealed class Renderer : IDisposable
 {
-    private readonly Compositor compositor = new();
+    readonly Compositor compositor = new();
 
-    internal ArtStore Art { get; } = new();
+    public ArtStore Art { get; } = new();
 
     /// <param name="items">Back to front.</param>
     /// <param name="surface">Is painted all over, with black bars where its shape is not the game's.</param>

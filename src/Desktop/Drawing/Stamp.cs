@@ -1,7 +1,7 @@
 namespace BeanToBite.Desktop;
 
 /// <summary>A draw item worked out in the pixels of the letterbox and the texels of its raster.</summary>
-internal readonly struct Stamp
+readonly struct Stamp
 {
     public readonly Raster Raster;
     public readonly Colour Tint;
@@ -66,8 +66,8 @@ internal readonly struct Stamp
     public bool IsOneToOne => ToTexel is { M11: 1, M12: 0, M21: 0, M22: 1 };
 
     /// <summary>A backdrop's raster is rounded up to whole texels; stretching it by that fraction makes it one to one.</summary>
-    private static float OneIfClose(float scale, float texels) => Math.Abs(scale - 1) * Math.Max(texels, 500) < 1 ? 1 : scale;
+    static float OneIfClose(float scale, float texels) => Math.Abs(scale - 1) * Math.Max(texels, 500) < 1 ? 1 : scale;
 
-    private static (int From, int To) Span(float centre, float extent, int limit) =>
+    static (int From, int To) Span(float centre, float extent, int limit) =>
         ((int)Math.Clamp(centre - extent, 0, limit), (int)Math.Clamp(MathF.Ceiling(centre + extent), 0, limit));
 }

@@ -3,7 +3,7 @@ using Svg.Skia;
 
 namespace BeanToBite.Desktop;
 
-internal static class SvgFile
+static class SvgFile
 {
     /// <summary>Reads a sprite's drawing, with the corner of its view box at the origin.</summary>
     public static SKPicture Read(Sprite sprite)

@@ -1,0 +1,53 @@
+using BeanToBite.Game;
+using SkiaSharp;
+
+namespace BeanToBite.Desktop;
+
+static class Program
+{
+    static int Main(string[] arguments)
+    {
+        var host = new DesktopHost();
+        try
+        {
+            var options = Options.Parse(arguments);
+            if (options.Help)
+            {
+                host.Log(Options.Usage);
+            }
+            else
+            {
+                Play(options.Scene, host);
+            }
+
+            return 0;
+        }
+        catch (Exception fault) when (fault is StartupException or ContentException)
+        {
+            host.LogError(fault.Message);
+            return 1;
+        }
+    }
+
+    static void Play(string? scene, IHost host)
+    {
+        var content = new ContentLibrary(ContentLibrary.Locate());
+        if (scene is not null && !content.SceneNames.Contains(scene))
+        {
+            throw new StartupException($"unknown scene '{scene}'; the scenes are {string.Join(", ", content.SceneNames)}");
+        }
+
+        // The first drawing is slow to read, as the reader itself has to warm up; that happens while the rest starts.
+        Task<SKBitmap> icon = Task.Run(() => WindowIcon.Of(content.Sprite("icon")));
+        using var window = new GameWindow();
+        using var speakers = new Speakers();
+        using var presenter = new Presenter(content);
+        World world = GameSetup.Start(content, host, Random.Shared.Next(), scene);
+        using (SKBitmap picture = icon.GetAwaiter().GetResult())
+        {
+            window.Show(Surface.Of(picture));
+        }
+
+        new GameLoop(world, window, presenter, speakers).Run();
+    }
+}

@@ -1,0 +1,74 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+
+namespace BeanToBite.Desktop;
+
+/// <summary>Feeds a mixer's output to the audio device. Without a device it does nothing, and the game plays silently.</summary>
+sealed unsafe class Speakers : IDisposable
+{
+    readonly Dictionary<Clip, Recording> recordings = [];
+    readonly Mixer mixer;
+    readonly SDL_AudioStream* stream;
+    GCHandle<Mixer> mixerHandle;
+
+    public Speakers()
+    {
+        mixer = new Mixer(RecordingOf);
+        mixerHandle = new(mixer);
+        HushSoundLibrary();
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.Rate };
+            stream = SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixerHandle));
+            SDL_ResumeAudioStreamDevice(stream);
+        }
+    }
+
+    public void SetResting(bool resting) => mixer.Resting = resting;
+
+    public void Apply(in SoundRequest request)
+    {
+        if (stream is not null)
+        {
+            mixer.Apply(request);
+        }
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(stream);
+        mixerHandle.Dispose();
+    }
+
+    /// <summary>Finding no sound card, the Linux sound library fills standard error with complaints unless it is given a listener.</summary>
+    static void HushSoundLibrary()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out nint setListener))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setListener)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Feed(nint mixer, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        const int Chunk = 256;
+        Vector2* frames = stackalloc Vector2[Chunk];
+        for (; bytesWanted > 0; bytesWanted -= Chunk * sizeof(Vector2))
+        {
+            GCHandle<Mixer>.FromIntPtr(mixer).Target.Mix(new Span<Vector2>(frames, Chunk));
+            SDL_PutAudioStreamData(stream, (nint)frames, Chunk * sizeof(Vector2));
+        }
+    }
+
+    Recording RecordingOf(Clip clip) =>
+        recordings.TryGetValue(clip, out Recording? recording) ? recording : recordings[clip] = Recording.Read(clip);
+}

@@ -1,0 +1,19 @@
+namespace BeanToBite.Game;
+
+/// <summary>
+/// Keeps the music, which a child of its object plays, going across scenes. Every visit to the title brings a new copy: it gives
+/// way to one that still plays, and replaces one whose player the game's last scene has taken away.
+/// </summary>
+public sealed class BgSoundScript : Script
+{
+    bool HasPlayer => Owner.Children.Any(child => child.TryGet<SoundSource>() is { IsPlaying: true });
+
+    // Before the newcomer's child comes to life, so that not one note is heard twice.
+    protected override void OnCreate()
+    {
+        if (World.Stage.All<BgSoundScript>().FirstOrDefault(other => other != this) is { } older)
+            (older.HasPlayer ? this : older).Owner.Destroy();
+    }
+
+    protected override void OnStart() => Owner.Lasts = true;
+}

@@ -1,0 +1,9 @@
+namespace BeanToBite.Game;
+
+/// <summary>A promotion that has no close button, and so keeps to a corner.</summary>
+public sealed class GamesLink : PromotionPanel
+{
+    public SceneObject? dialogueToOpenafterLickClick;
+
+    public void openDialogue() => ShowAnyPicture();
+}

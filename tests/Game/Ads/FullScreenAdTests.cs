@@ -1,0 +1,108 @@
+using static BeanToBite.Tests.AdFixture;
+
+namespace BeanToBite.Tests;
+
+public class FullScreenAdTests
+{
+    [Fact]
+    public void AnInterstitialPausesTheGameUntilItIsClosedAndIsThenReloaded()
+    {
+        var game = Title();
+        Facade.Show_Interstatial();
+        Assert.Equal(["ads/poster", "ads/close"], game.AdPictures());
+        Assert.Equal(0, game.Logged("HandleAdOpened"));
+
+        var pausedAt = game.World.Now;
+        game.Tap("play");
+        game.PressBack();
+        game.Wait(10);
+        Assert.Equal(pausedAt, game.World.Now);
+
+        game.CloseAd();
+        Assert.Equal((1, 1, 0), (game.Logged("HandleAdOpened"), game.Logged("HandleAdClosed"), game.Logged("Exit Button")));
+        Facade.Show_Interstatial();
+        Assert.False(game.AdIsUp);
+
+        game.Wait(1.5f);
+        Facade.Show_Interstatial();
+        Assert.True(game.AdIsUp);
+        Assert.Equal("Title", game.World.SceneName);
+    }
+
+    [Fact]
+    public void APressBegunBeforeTheAdDoesNotCloseIt()
+    {
+        var game = Title();
+        var corner = game.World.Camera.ToWorld(game.World.Overlay!.CloseButton.Centre);
+        game.Press(corner);
+        Facade.Show_Interstatial();
+        game.Step(5);
+        game.Release(corner);
+        game.Step(5);
+        Assert.True(game.AdIsUp);
+    }
+
+    [Fact]
+    public void TheClosingVideoAlsoHoldsTheMusicThatStartsInTheSameStepAndEndsByItself()
+    {
+        var game = Title();
+        List<(SoundAction, string?)> heard = [];
+        game.Stepped += () => heard.AddRange(game.World.Audio.Requests.ToArray().Select(request => (request.Action, request.Clip?.Name)));
+        game.Find("bgS").Destroy();
+        Facade.Show_Varnel_video_Ad();
+        game.World.EnterScene("Title");
+        game.WaitUntil(() => !game.AdIsUp, seconds: 5);
+        Assert.Equal(
+            [(SoundAction.Play, "music"), (SoundAction.PauseAll, null), (SoundAction.Play, "jingle"), (SoundAction.Stop, null), (SoundAction.ResumeAll, null)],
+            heard.Skip(1));
+    }
+
+    [Fact]
+    public void MediationTriesTheSecondNetworkThenThePrimaryThenTheVideo()
+    {
+        var game = Title();
+        game.Lines.Clear();
+        for (var i = 0; i < 2; i++)
+        {
+            Facade.Show_Mediation_Interstatial();
+            game.CloseAd();
+        }
+
+        Assert.Equal(
+            ["Interstitial ad logged impression.", "Interstitial ad did close.", "HandleAdOpened event received", "HandleAdClosed event received"],
+            game.Lines);
+        Facade.Show_Mediation_Interstatial();
+        Assert.Contains("ads/film-stage", game.AdPictures());
+    }
+
+    [Fact]
+    public void ASecondInterstitialThatLoadsBehindTheFirstSurvivesItsClose()
+    {
+        var game = Title();
+        for (var i = 0; i < 2; i++)
+        {
+            Manager.Second_ShowInterstitial();
+            game.Wait(1);
+            Assert.True(game.AdIsUp);
+            game.CloseAd();
+        }
+    }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 1)]
+    public void WithoutIdsThereAreNoAdsAndLoadsAreRetriedOnlyWhileOnline(bool online, int failures)
+    {
+        var game = Title(emptied: _ => true, online);
+        game.Wait(11);
+        string[] kinds = ["HandleFailedToReceiveAd", "Interstitial ad failed", "HandleRewardBasedVideoFailedToLoad", "RewardedVideo ad failed"];
+        Assert.All(kinds, kind => Assert.Equal(failures, game.Logged(kind)));
+
+        Facade.Show_Interstatial();
+        Facade.Show_Mediation_Interstatial();
+        Facade.Show_Rewarded_Video();
+        game.Tap("video button");
+        Assert.Empty(game.AdPictures());
+        Assert.Equal((false, 0.6f), (game.Find("video button").Get<ScreenButton>().Interactable, game.Find("video button").Renderer.Alpha));
+    }
+}
