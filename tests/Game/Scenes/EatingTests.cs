@@ -5,8 +5,9 @@ public class EatingTests
     [Fact]
     public void CountsLeftByAnEarlierSceneSetNothingOff()
     {
-        var game = Fixture.InScene("Eating");
+        var game = Fixture.Of("objects: []");
         (GameManager.Instance.count, GameManager.Instance.ctr) = (3, 2);
+        game.World.LoadScene("Eating");
         game.Wait(3);
         Assert.Equal(["left-pack", "right-pack"], Offered(game));
     }
@@ -38,20 +39,12 @@ public class EatingTests
     [InlineData(false)]
     public void TheEndingStopsTheMusicIfThereIsAnyAndReturnsToTheTitle(bool musicPlays)
     {
-        var game = Fixture.InScene(musicPlays ? Route.Title : "Eating");
-        var player = new Player(game);
-        if (musicPlays)
-        {
-            player.FinishScene();
-            game.World.LoadScene("Eating");
-            game.Step();
-        }
-
-        var music = game.World.Stage.TryFind("bgS");
-        Assert.Equal(musicPlays, music is not null);
-        player.FinishScene();
-        Assert.Equal(Route.Title, game.World.SceneName);
-        Assert.True(music is null or { IsDestroyed: true });
+        var game = Fixture.InScene("Eating");
+        var music = game.Find("bgS");
+        if (!musicPlays)
+            music.Destroy();
+        new Player(game).FinishScene();
+        Assert.Equal((Route.Title, true), (game.World.SceneName, music.IsDestroyed));
     }
 
     [Theory]

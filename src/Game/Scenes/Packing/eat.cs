@@ -45,7 +45,7 @@ public sealed class eat : GameScript
     public void next()
     {
         Ads.Hide_Banner();
-        // There is no music if the game was started in a later scene than the title.
+        // The ending goes on, music or no music.
         World.Stage.TryFind("bgS")?.Destroy();
         Play("click");
         World.LoadScene(0);
