@@ -10,7 +10,7 @@ public sealed partial class Colliderscript
         Play("click");
         DropIn(slot);
         if (++State.ctr == 3)
-            Find("Fill").Send("MoveNext");
+            StartOn<FillBox>("Fill", nameof(FillBox.MoveNext));
     }
 
     void PackHandedOver(SceneObject hands)
