@@ -97,8 +97,21 @@ public sealed class Player(Session session)
 
         var hinted = Thorough ? SmallHands.FollowTheHand(session) : null;
         offers = Offer.AllIn(World).FindAll(offer => !offer.LeavesTheScene);
+        if (Thorough && PlanDetour(offers, hinted) is { } detour)
+            return Checked(detour);
         extraMoves += exit is null ? 0 : 1;
         return Checked(offers.Find(offer => offer.Control == hinted) ?? offers.MinBy(offer => uses.GetValueOrDefault(offer.Control)));
+    }
+
+    /// <summary>
+    /// No hand leads to the milk. It is fetched when the recipe wants it, just before the gas is opened, and the gas then waits
+    /// until the hand comes back to it. Returns the way there if it is time, and takes out of the offers what must wait.
+    /// </summary>
+    static Offer? PlanDetour(List<Offer> offers, SceneObject? hinted)
+    {
+        var detour = offers.Exists(offer => offer.Message == "openGas") ? offers.Find(offer => offer.Message == "moveBg") : null;
+        offers.RemoveAll(offer => offer.Message is "moveBg" or "openGas" && offer.Control != hinted);
+        return detour;
     }
 
     Offer? Checked(Offer? offer)
