@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace BeanToBite.Desktop;
 
 /// <summary>
@@ -60,5 +62,20 @@ public sealed class Presenter(ContentLibrary content) : IDisposable
         {
             renderer.Art.Prepare(sprite, new Detail(sprite, scale, zoom));
         }
+
+        if (scenes.Upcoming is not null)
+        {
+            renderer.Art.Work.ContinueWith(_ => TidyUp(), TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>
+    /// Reading drawings leaves native memory behind that the collector knows nothing of, and so would let pile up.
+    /// The loading screen is where a short pause does no harm.
+    /// </summary>
+    static void TidyUp()
+    {
+        SKGraphics.PurgeResourceCache();
+        GC.Collect();
     }
 }

@@ -16,6 +16,7 @@ sealed unsafe class Speakers : IDisposable
     {
         mixer = new Mixer(RecordingOf);
         mixerHandle = new(mixer);
+        HushSoundLibrary();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.Rate };
@@ -39,6 +40,21 @@ sealed unsafe class Speakers : IDisposable
     {
         SDL_DestroyAudioStream(stream);
         mixerHandle.Dispose();
+    }
+
+    /// <summary>Finding no sound card, the Linux sound library fills standard error with complaints unless it is given a listener.</summary>
+    static void HushSoundLibrary()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out nint setListener))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setListener)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
