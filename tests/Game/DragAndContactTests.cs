@@ -30,7 +30,7 @@ public class DragAndContactTests
             """);
         game.Step(3);
         Fixture.Near(-8.83f, 0.61f, game.Find("line").Position);
-        Assert.Equal((Vector2.UnitY, Vector2.Zero), (game.Find("upper").LocalScale, game.Find("choc").LocalScale));
+        Assert.Equal((new Vector2(0, 1), Vector2.Zero), (game.Find("upper").LocalScale, game.Find("choc").LocalScale));
         Assert.False(game.Find("logo").Renderer.Enabled);
     }
 

@@ -117,7 +117,7 @@ public sealed class Player(Session session)
     List<Offer> LookForSettledOffers()
     {
         var before = seenBefore;
-        seenBefore = Offer.AllIn(World);
+        seenBefore = Offer.AllIn(World).FindAll(offer => !offer.OnlyDelays);
         return seenBefore.FindAll(offer => before.Exists(old => old.Control == offer.Control && Vector2.Distance(old.Aim, offer.Aim) < 0.1f));
     }
 }

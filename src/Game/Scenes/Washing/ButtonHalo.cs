@@ -1,0 +1,9 @@
+namespace BeanToBite.Game;
+
+/// <summary>A glow that shows while its button can be used.</summary>
+public sealed class ButtonHalo : Script
+{
+    public required ScreenButton button;
+
+    protected override void OnFrame() => Owner.Renderer.Enabled = button.CanBeClicked;
+}

@@ -1,0 +1,86 @@
+namespace BeanToBite.Game;
+
+/// <summary>A brush of the wash-house, or a farm tool: what it does on a contact goes by the name of its object.</summary>
+public sealed partial class on_trigger : WashHouseScript
+{
+    /// <summary>The wash count at which each tub is clean. Each moves the count on by one, and so comes only once.</summary>
+    const int FirstTubClean = 3, SecondTubClean = 7, ThirdTubClean = 11;
+
+    protected override void OnContact(SceneObject other)
+    {
+        switch (Owner.Name)
+        {
+            case "brush_1" when State.use1 && other.Tag == "dirt":
+                Start(Rub(other, brush: 1, restAngle: -40, restX: 9.2f));
+                break;
+            case "brush_2" when State.use2 && other.Tag == "dirt":
+                Start(Rub(other, brush: 2, restAngle: -40, restX: -9.2f));
+                break;
+            case "brush_3" when State.use3:
+                Log("1");
+                if (other.Tag != "dirt")
+                    break;
+                Log("2");
+                Start(Rub(other, brush: 3, restAngle: 50, restY: 8.2f));
+                break;
+            default:
+                UseFarmTool(other);
+                break;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (State.wash_count is FirstTubClean or SecondTubClean or ThirdTubClean)
+            FinishTub(State.wash_count++);
+        if (State.corn_count != CornsInAFullBasket)
+            return;
+        State.corn_count = 0;
+        SlideIn();
+    }
+
+    static ref bool MayRub(int brush) => ref brush == 1 ? ref State.use1 : ref brush == 2 ? ref State.use2 : ref State.use3;
+
+    /// <summary>Scrubs one dirt away, then lifts the brush and takes its arm out of the picture.</summary>
+    Routine Rub(SceneObject dirt, int brush, float restAngle, float? restX = null, float? restY = null)
+    {
+        // Touched again, it would count twice, and the count could jump over a clean tub.
+        dirt.DisableCollider();
+        var brushArm = Find($"rub_brush_arm_{brush}");
+        yield return Wait(3);
+        dirt.Hide();
+        MayRub(brush) = false;
+        Owner.StopTweens();
+        Silence(ScrubbingSound);
+        brushArm.StopAnimation();
+        yield return Wait(0.1f);
+        brushArm.Rotate(restAngle, seconds: 2);
+        yield return Wait(2);
+        Find($"rub_arm_{brush}").Move(restX, restY, seconds: 2);
+        MayRub(brush) = true;
+        yield return Wait(1);
+        Light(Find($"arm{brush}_on"), true);
+        dirt.Active = false;
+        State.wash_count++;
+    }
+
+    void FinishTub(int count)
+    {
+        Emit("effectsPartical", "Spiral_02.1.2 Fairydust");
+        Play("click_5 (1)");
+        Silence(ShowerSound);
+        if (count == FirstTubClean)
+            Light(Find("lever_up"), true);
+        else
+            SlideIn();
+
+        if (count == ThirdTubClean)
+        {
+            Find("skip_btn").Active = false;
+            return;
+        }
+
+        StopEmitting("shower_particle");
+        Find("scene_4").Get<scene_4>().black_image.Active = true;
+    }
+}
