@@ -16,6 +16,9 @@ public sealed class Player(Session session)
     long lastMoveAt;
     int extraMoves;
 
+    /// <summary>The hand that came up for the last item carried has stayed: it shows the way to carry, not what to pick up.</summary>
+    bool handShowsTheWay;
+
     /// <summary>It is about to use a control.</summary>
     public event Action<Offer>? Chose;
 
@@ -83,6 +86,7 @@ public sealed class Player(Session session)
             session.Step();
         session.Release(pointer);
         session.Step(4);
+        handShowsTheWay = offer.Gesture == Gesture.Drag && SmallHands.HandIsShown(World);
         (lastMoveAt, seenBefore) = (session.StepsTaken, []);
     }
 
@@ -95,7 +99,8 @@ public sealed class Player(Session session)
         if (offers.Count == 1 && exit is not null)
             return IdleSeconds >= LingerSeconds ? Checked(exit) : null;
 
-        var hinted = Thorough ? SmallHands.FollowTheHand(session) : null;
+        var stillCarrying = handShowsTheWay && offers.TrueForAll(offer => offer.Gesture == Gesture.Drag);
+        var hinted = Thorough && !stillCarrying ? SmallHands.FollowTheHand(session) : null;
         offers = Offer.AllIn(World).FindAll(offer => !offer.LeavesTheScene);
         if (Thorough && PlanDetour(offers, hinted) is { } detour)
             return Checked(detour);

@@ -10,6 +10,8 @@ public sealed partial class Drag
 
     bool IsPeeler => Owner.Name == "peeler";
 
+    HintHand RoastingHand => new(Find("Roast").Get<Roasted>().hand);
+
     void ShowWhereItGoes()
     {
         if (IsPeeler)
@@ -37,13 +39,13 @@ public sealed partial class Drag
     void PointAtTheRoaster()
     {
         StopPulsing();
-        Hand.Turn(0).Still(-0.33f, -1.02f);
+        RoastingHand.Turn(0).Still(-0.33f, -1.02f);
     }
 
     void PointBackAtTheBelt()
     {
         StopPulsing();
-        Hand.Turn(0).Still(-0.01f, -1.07f).GlideLocal(1.34f, 0.9f);
+        RoastingHand.Turn(0).Still(-0.01f, -1.07f).GlideLocal(1.34f, 0.9f);
     }
 
     void PointAtTheMilkMachine()
