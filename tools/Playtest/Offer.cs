@@ -22,6 +22,9 @@ public sealed record Offer(Area Area, Vector2 Aim, Gesture Gesture, string? Mess
 
     public bool LeavesTheScene => Message is "next" or "play5" or "scene_4_next" or "btn12_1F" or "btnPlayF";
 
+    /// <summary>The washing line can be stopped anywhere, but only the monkey does so before the room dims for a station.</summary>
+    public bool OnlyDelays => Message == nameof(scene_4.lever_down_pressed) && !Control.World.Stage.All<scene_4>().First().black_image.Active;
+
     /// <summary>Everything that is enabled, in view and not hidden behind something else. Links and quitting are left alone.</summary>
     public static List<Offer> AllIn(World world) =>
     [

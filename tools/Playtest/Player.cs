@@ -16,6 +16,9 @@ public sealed class Player(Session session)
     long lastMoveAt;
     int extraMoves;
 
+    /// <summary>The hand that came up for the last item carried has stayed: it shows the way to carry, not what to pick up.</summary>
+    bool handShowsTheWay;
+
     /// <summary>It is about to use a control.</summary>
     public event Action<Offer>? Chose;
 
@@ -83,6 +86,7 @@ public sealed class Player(Session session)
             session.Step();
         session.Release(pointer);
         session.Step(4);
+        handShowsTheWay = offer.Gesture == Gesture.Drag && SmallHands.HandIsShown(World);
         (lastMoveAt, seenBefore) = (session.StepsTaken, []);
     }
 
@@ -95,10 +99,24 @@ public sealed class Player(Session session)
         if (offers.Count == 1 && exit is not null)
             return IdleSeconds >= LingerSeconds ? Checked(exit) : null;
 
-        var hinted = Thorough ? SmallHands.FollowTheHand(session) : null;
+        var stillCarrying = handShowsTheWay && offers.TrueForAll(offer => offer.Gesture == Gesture.Drag);
+        var hinted = Thorough && !stillCarrying ? SmallHands.FollowTheHand(session) : null;
         offers = Offer.AllIn(World).FindAll(offer => !offer.LeavesTheScene);
+        if (Thorough && PlanDetour(offers, hinted) is { } detour)
+            return Checked(detour);
         extraMoves += exit is null ? 0 : 1;
         return Checked(offers.Find(offer => offer.Control == hinted) ?? offers.MinBy(offer => uses.GetValueOrDefault(offer.Control)));
+    }
+
+    /// <summary>
+    /// No hand leads to the milk. It is fetched when the recipe wants it, just before the gas is opened, and the gas then waits
+    /// until the hand comes back to it. Returns the way there if it is time, and takes out of the offers what must wait.
+    /// </summary>
+    static Offer? PlanDetour(List<Offer> offers, SceneObject? hinted)
+    {
+        var detour = offers.Exists(offer => offer.Message == "openGas") ? offers.Find(offer => offer.Message == "moveBg") : null;
+        offers.RemoveAll(offer => offer.Message is "moveBg" or "openGas" && offer.Control != hinted);
+        return detour;
     }
 
     Offer? Checked(Offer? offer)
@@ -112,7 +130,7 @@ public sealed class Player(Session session)
     List<Offer> LookForSettledOffers()
     {
         var before = seenBefore;
-        seenBefore = Offer.AllIn(World);
+        seenBefore = Offer.AllIn(World).FindAll(offer => !offer.OnlyDelays);
         return seenBefore.FindAll(offer => before.Exists(old => old.Control == offer.Control && Vector2.Distance(old.Aim, offer.Aim) < 0.1f));
     }
 }

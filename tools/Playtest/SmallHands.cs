@@ -19,6 +19,8 @@ public static class SmallHands
             throw new PlaytestFailure($"in {world.SceneName}, the banner covers \"{offer.Control}\"");
     }
 
+    public static bool HandIsShown(World world) => Fingertips(world).Count > 0;
+
     /// <summary>Watches until a fingertip lies on a control, and returns that control; null if no hand is shown.</summary>
     public static SceneObject? FollowTheHand(Session session)
     {

@@ -27,7 +27,7 @@ public sealed partial class Colliderscript
         Emit("Hit1");
         Play("parS");
         if (++State.ctr == 3)
-            Find("mix").Send("extractMilk");
+            StartOn<mix2>("mix", nameof(mix2.extractMilk));
     }
 
     Routine PourCup(SceneObject cup, int number, Vector2 spout, Action whenEmpty)

@@ -10,7 +10,7 @@ public sealed partial class Colliderscript
         Play("click");
         DropIn(slot);
         if (++State.ctr == 3)
-            Find("Fill").Send("MoveNext");
+            StartOn<FillBox>("Fill", nameof(FillBox.MoveNext));
     }
 
     void PackHandedOver(SceneObject hands)
@@ -33,9 +33,11 @@ public sealed partial class Colliderscript
         Hand.Hide();
         Find(isSecond ? "mouth2" : "mouth").StartAnimation();
         Owner.RemoveDrag();
+        // From whichever side it came, it vanishes into the mouth and not into a cheek.
+        Owner.Move(mouthBox.Position.X, mouthBox.Position.Y, seconds: 0.15f);
         Play("eatS", isSecond ? "ts" : "ds");
         if (isSecond)
-            Find("eat").Send("stopAnim");
+            StartOn<eat>("eat", nameof(eat.stopAnim));
         State.ctr++;
     }
 }

@@ -3,36 +3,43 @@ namespace BeanToBite.Game;
 // Crushing, roasting and grinding.
 public sealed partial class Colliderscript
 {
-    const int BeansToRoast = 6;
-
     void SackEntersPipe()
     {
         Log(ContactLogLine);
         Owner.SetParent(Find("pipe"));
         Owner.MoveLocal(0.85f, 1.12f, seconds: 2);
-        Find("crush").Send("movebeg");
+        StartOn<crushing>("crush", nameof(crushing.movebeg));
     }
 
     void BeanEntersRoaster(SceneObject slot)
     {
         DropIn(slot);
+        ShowFaceOn(slot);
         Emit("Gud");
         Play("parS");
-        if (++State.ctr == BeansToRoast)
-            Find("Roast").Send("RoastBeg");
+        if (++State.ctr == Roasted.Beans)
+            StartOn<Roasted>("Roast", nameof(Roasted.RoastBeg));
     }
 
     /// <summary>Now the roaster's copy is the item, and the bean's old place on the belt is the slot.</summary>
     void BeanLeavesRoaster(SceneObject place)
     {
         FillSlot(place);
+        ShowFaceOn(place);
         if (place.Name is ['b', 'e', 'g', >= '1' and <= '6' and var number])
             Emit($"sp{number}");
         Play("parS", "amaz");
-        if (++State.count != BeansToRoast)
+        if (++State.count != Roasted.Beans)
             return;
         Hand.Hide();
-        Find("Roast").Send("moveHand");
+        StartOn<Roasted>("Roast", nameof(Roasted.moveHand));
+    }
+
+    /// <summary>A bean's face is its child, out of reach of the roast's tint, and so has to be swapped along with it.</summary>
+    void ShowFaceOn(SceneObject slot)
+    {
+        Each(Owner.Children).Hide();
+        Each(slot.Children).Show();
     }
 
     /// <summary>The one rolling bean keeps its collider, since it rolls again for the next slot.</summary>
@@ -43,6 +50,6 @@ public sealed partial class Colliderscript
         ShowInSlot(slot);
         slot.Children[0].Show();
         State.count++;
-        Find("mixing").Send("moveS");
+        StartOn<mixing>("mixing", nameof(mixing.moveS));
     }
 }

@@ -5,13 +5,12 @@ public sealed partial class Drag
 {
     const int RoastingBuildIndex = 5;
 
-    /// <summary>The hand's depth in the eating scene.</summary>
-    const float BeforeTheChildren = -9;
-
     /// <summary>For each of the four boxes, the hand's place and the number of its first slot.</summary>
     static readonly (float X, float Y, int FirstSlot)[] Boxes = [(3.92f, -1, 7), (0.57f, -0.93f, 4), (-2.06f, -0.93f, 1), (0.57f, -0.93f, 10)];
 
     bool IsPeeler => Owner.Name == "peeler";
+
+    HintHand RoastingHand => new(Find("Roast").Get<Roasted>().hand);
 
     void ShowWhereItGoes()
     {
@@ -40,13 +39,13 @@ public sealed partial class Drag
     void PointAtTheRoaster()
     {
         StopPulsing();
-        Hand.Turn(0).Still(-0.33f, -1.02f);
+        RoastingHand.Turn(0).Still(-0.33f, -1.02f);
     }
 
     void PointBackAtTheBelt()
     {
         StopPulsing();
-        Hand.Turn(0).Still(-0.01f, -1.07f).GlideLocal(1.34f, 0.9f);
+        RoastingHand.Turn(0).Still(-0.01f, -1.07f).GlideLocal(1.34f, 0.9f);
     }
 
     void PointAtTheMilkMachine()
@@ -77,13 +76,13 @@ public sealed partial class Drag
             return;
         Find($"pk{State.count}").EnableCollider();
         var (x, y) = State.count == 1 ? (0.53f, -0.57f) : (3.25f, -0.72f);
-        Hand.Place(x, y, BeforeTheChildren);
+        Hand.Place(x, y, eat.BeforeTheChildren);
     }
 
     void PointAtTheMouth()
     {
         Owner.Scale(0.4f, -0.4f, seconds: 0.1f);
         var (x, y) = Owner.Name == "choc1" ? (0.25f, 0.67f) : (3.2f, 0.71f);
-        Hand.Still(x, y, BeforeTheChildren);
+        Hand.Still(x, y, eat.BeforeTheChildren);
     }
 }

@@ -33,7 +33,7 @@ public abstract class PlayScene : GameScript
     }
 
     /// <summary>Enables a control, with the hand pulsing at a local position.</summary>
-    protected void Offer(string control, float x, float y)
+    protected virtual void Offer(string control, float x, float y)
     {
         Hand.Pulse(x, y);
         Find(control).EnableTap();

@@ -1,0 +1,62 @@
+namespace BeanToBite.Game;
+
+/// <summary>The truck's hold. It stows each box that touches it and offers the next; after the last, the truck leaves.</summary>
+public sealed class box_collider : GameScript
+{
+    /// <summary>The boxes' places on the truck, in the order in which they are filled.</summary>
+    public required Vector3[] pos;
+
+    static ref int Stowed => ref State.countl1;
+
+    static ref int NextBox => ref State.inc;
+
+    protected override void OnCollision(SceneObject other)
+    {
+        if (Owner.Tag != "empty" || other.Tag != "box")
+            return;
+        Log($"c: {NextBox}");
+        if (Stowed >= loadboxes.Boxes)
+            return;
+        Stow(other);
+        if (NextBox > 0)
+            OfferBox(Find($"box{NextBox--}"));
+        else
+            Start(nameof(DriveOff));
+    }
+
+    protected override string? FindFault() => pos.Length < loadboxes.Boxes ? $"needs {loadboxes.Boxes} places" : null;
+
+    static void OfferBox(SceneObject box)
+    {
+        box.EnableCollider();
+        box.Pulse(seconds: 1);
+    }
+
+    void Stow(SceneObject box)
+    {
+        Emit("hit1");
+        Play("click");
+        box.Scale(0.9f, 0.9f, seconds: 0.01f);
+        new HintHand(Find("hand13")).PutAway();
+        box.DisableCollider();
+        box.RemoveDrag();
+        box.SetParent(Find("truck"));
+        box.LocalPosition = pos[Stowed++];
+        box.Renderer.Order = 12;
+        Log($"d: {Stowed}");
+    }
+
+    Routine DriveOff()
+    {
+        Log("lets go");
+        Emit("sp");
+        Play("parS");
+        yield return Wait(1.5f);
+        Find("truck").MoveLocal(11.38f, -0.28f, seconds: 1);
+        Numbered("truck{0}", 2, 5).Spin(100, seconds: 1, loop: Loop.PingPong);
+        Play("truckS");
+        yield return Wait(1.5f);
+        Silence("truckS");
+        DropNext(1.49f);
+    }
+}

@@ -1,0 +1,137 @@
+namespace BeanToBite.Game;
+
+/// <summary>The picnic that ends the game: each child is handed a pack, the packs are torn open, and the chocolates are eaten.</summary>
+public sealed class eat : GameScript
+{
+    /// <summary>The depth of the hint hand.</summary>
+    public const float BeforeTheChildren = -9;
+
+    /// <summary>The closed eyes of the girl and of the boy.</summary>
+    public required SceneObject close_eyes, close_eyes1;
+
+    /// <summary>The girl's pack and the boy's, torn open.</summary>
+    public required SceneObject p1f, p2f;
+
+    /// <summary>The child who gets the next pack, from 1; at 3 both have one.</summary>
+    static ref int NextChild => ref State.count;
+
+    static ref int Eaten => ref State.ctr;
+
+    Group HoldingArms => Each("arm1", "arm1_2");
+
+    /// <summary>The girl's pack is tapped open.</summary>
+    public void pack1()
+    {
+        TearOpen("pk1", p1f, "Hit1");
+        OfferPack("pk2", 3.25f, -0.72f);
+    }
+
+    /// <summary>The boy's pack is tapped open.</summary>
+    public void pack2()
+    {
+        TearOpen("pk2", p2f, "Hit2");
+        Hand.Hide();
+        Start(nameof(EatChoc));
+    }
+
+    /// <summary>The boy has his chocolate: a moment later both stop chewing.</summary>
+    public Routine stopAnim()
+    {
+        yield return Wait(1);
+        Each("mouth", "mouth2").StopAnimation();
+    }
+
+    /// <summary>The "next" button: the end of the game, and straight back to the title.</summary>
+    public void next()
+    {
+        Ads.Hide_Banner();
+        // The ending goes on, music or no music.
+        World.Stage.TryFind("bgS")?.Destroy();
+        Play("click");
+        World.LoadScene(0);
+        Ads.Show_Varnel_video_Ad();
+    }
+
+    protected override void OnStart()
+    {
+        // Before the first frame, which would take the counts of an earlier scene for progress.
+        (NextChild, Eaten) = (1, 0);
+        Start(nameof(close_eyes_anim));
+        Start(nameof(close_eyes_anim1));
+        Find("duck").Move(x: -6.32f, seconds: 20, loop: Loop.Repeat);
+        CallLater(nameof(StartGliding), 0.1f);
+    }
+
+    protected override void OnFrame()
+    {
+        if (NextChild == 3)
+        {
+            NextChild = 0;
+            Start(nameof(openpack));
+        }
+
+        if (Eaten == 2)
+        {
+            Eaten = 0;
+            Celebrate();
+            Emit("choclate");
+            DropNext(1.08f);
+        }
+
+        ShowWhileWaiting("hand1", "choc1");
+        ShowWhileWaiting("hand2", "choc2");
+    }
+
+    Routine close_eyes_anim() => Blinks.QuickEyes(close_eyes);
+
+    Routine close_eyes_anim1() => Blinks.QuickEyes(close_eyes1);
+
+    /// <summary>Two hands glide from the chocolates to the mouths until the scene ends.</summary>
+    void StartGliding()
+    {
+        new HintHand(Find("hand1")).Glide(-0.96f, -0.02f);
+        new HintHand(Find("hand2")).Glide(3.39f, -0.31f);
+    }
+
+    /// <summary>A gliding hand is seen only while its chocolate waits to be picked up, so that it never points at nothing.</summary>
+    void ShowWhileWaiting(string hand, string chocolate) => Find(hand).Renderer.Enabled =
+        World.Stage.TryFind(chocolate) is { Collider.Enabled: true } treat && treat.TryGet<Drag>() is { IsHeld: false };
+
+    /// <summary>Both children hold a pack: they cheer, and the girl's is offered.</summary>
+    Routine openpack()
+    {
+        Play("yS");
+        yield return Wait(1);
+        OfferPack("pk1", 0.53f, -0.57f);
+    }
+
+    void OfferPack(string pack, float x, float y)
+    {
+        Find(pack).EnableTap();
+        Find(pack).EnableCollider();
+        Hand.Pulse(x, y, BeforeTheChildren);
+    }
+
+    void TearOpen(string pack, SceneObject opened, string sparkle)
+    {
+        Emit(sparkle);
+        Play("crS");
+        Find(pack).Active = false;
+        opened.Active = true;
+    }
+
+    /// <summary>The children tip their packs, and the chocolates slide out. They can be taken once the arms are at rest again.</summary>
+    Routine EatChoc()
+    {
+        yield return Wait(0.2f);
+        Find("p1front").SetParent(Find("arm1"));
+        Find("p2front").SetParent(Find("arm1_2"));
+        yield return Wait(0.2f);
+        HoldingArms.Rotate(-80, seconds: 0.2f, delay: 0.1f);
+        yield return Wait(0.2f);
+        Find("choc1").MoveLocal(-0.25f, 1.23f, seconds: 0.2f);
+        Find("choc2").MoveLocal(-0.11f, 1.35f, seconds: 0.2f);
+        yield return Wait(1);
+        HoldingArms.Rotate(-70, seconds: 0.2f, delay: 0.1f, then: Each("choc1", "choc2").EnableCollider);
+    }
+}

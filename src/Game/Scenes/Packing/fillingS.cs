@@ -1,0 +1,182 @@
+namespace BeanToBite.Game;
+
+/// <summary>Fills two batches of three moulds: the child starts the three machines one by one, and then stops them one by one.</summary>
+public sealed class fillingS : PulseBeltScene
+{
+    const float PipeX = 0.12f;
+
+    /// <summary>A gauge is full in its 112th frame.</summary>
+    const float GaugeStep = 0.009f;
+
+    static readonly Machine
+        Left = new("onbtn1", "Hit2", "pipe1", LoweredY: -0.85f, RaisedY: -0.16f, "ch1_pipe", "ChoclatePar"),
+        Middle = new("onbtn2", "Hit2a", "pipe2", LoweredY: -0.65f, RaisedY: -0.17f, "ch2_pipe", "ChoclatePar2"),
+        Right = new("onbtn3", "Hit2b", "pipe3", LoweredY: -0.62f, RaisedY: -0.14f, "ch3_pipe", "ChoclatePar3");
+
+    /// <summary>The left mould of the first batch, and that of the second. The other two moulds serve both.</summary>
+    public required SceneObject san3, san4;
+
+    protected override int FollowingScene => 11;
+
+    protected override bool EndsWithInterstitial => true;
+
+    protected override Belt Belt { get; } = new(Height: -0.53f, OutX: 14.23f, Batches: 2, ValveHint: new(2.34f, -0.64f));
+
+    static ref bool LeftGaugeRises => ref State.filled3;
+
+    static ref bool MiddleGaugeRises => ref State.filled2;
+
+    static ref bool RightGaugeRises => ref State.filled1;
+
+    SceneObject LeftChocolate => Find(Batch == 0 ? "choc3" : "choc4");
+
+    /// <summary>The left machine's button.</summary>
+    public void StartMac1() => Switch(Left, ref State.flag2, nameof(FillSancha3), nameof(StopMac1));
+
+    /// <summary>The middle machine's button.</summary>
+    public void StartMac2() => Switch(Middle, ref State.flag3, nameof(FillSancha2), nameof(StopMac2));
+
+    /// <summary>The right machine's button.</summary>
+    public void StartMac3() => Switch(Right, ref State.flag4, nameof(FillSancha1), nameof(StopMac3));
+
+    protected override void OnStart()
+    {
+        Ads.ShowBanner(BrenquilAds.BannerPosition.BottomLeft);
+        LeftGaugeRises = MiddleGaugeRises = RightGaugeRises = false;
+        base.OnStart();
+    }
+
+    protected override void OnFrame()
+    {
+        if (RaiseGauge("Image3", ref RightGaugeRises))
+            Find("choc1").Show();
+        if (RaiseGauge("Image2", ref MiddleGaugeRises))
+            Find("choc2").Show();
+        if (RaiseGauge("Image1", ref LeftGaugeRises))
+            LeftChocolate.Show();
+    }
+
+    protected override void Arm()
+    {
+        base.Arm();
+        State.flag2 = State.flag3 = State.flag4 = true;
+    }
+
+    protected override void AfterStop() => Start(nameof(MoveHand1));
+
+    protected override void ClearBatch() => (san3.Active, san4.Active) = (false, true);
+
+    protected override Routine FinishWork()
+    {
+        Play("awS");
+        return base.FinishWork();
+    }
+
+    /// <summary>The first press lowers a machine's pipe and starts it pouring; the second stops it.</summary>
+    void Switch(Machine machine, ref bool startsNext, string work, string stop)
+    {
+        Emit(machine.Sparkle);
+        Play("parS");
+        TakePress(machine.Button);
+        if (!FirstPress(ref startsNext))
+        {
+            Start(stop);
+            return;
+        }
+
+        Play("macS");
+        Find(machine.Pipe).MoveLocal(PipeX, machine.LoweredY, seconds: 2);
+        Start(work);
+    }
+
+    /// <summary>Offers the left machine's button.</summary>
+    Routine MoveHand1() => OfferAfter(1, Left.Button, -1.4f, 2.8f);
+
+    /// <summary>Offers the middle machine's button.</summary>
+    Routine MoveHand2() => OfferAfter(1, Middle.Button, 0.67f, 2.85f);
+
+    /// <summary>Offers the right machine's button.</summary>
+    Routine MoveHand3() => OfferAfter(1, Right.Button, 2.53f, 2.71f);
+
+    /// <summary>Fills the left mould.</summary>
+    Routine FillSancha3()
+    {
+        yield return Do(Pour(Left));
+        LeftGaugeRises = true;
+        LeftChocolate.Scale(1, 1, seconds: 5);
+        Start(nameof(MoveHand2));
+    }
+
+    /// <summary>Fills the middle mould.</summary>
+    Routine FillSancha2()
+    {
+        yield return Do(Pour(Middle));
+        MiddleGaugeRises = true;
+        Start(nameof(MoveHand3));
+    }
+
+    /// <summary>Fills the right mould; then it is time to stop the machines.</summary>
+    Routine FillSancha1()
+    {
+        yield return Do(Pour(Right));
+        RightGaugeRises = true;
+        yield return Wait(5);
+        Start(nameof(MoveHand1));
+    }
+
+    Routine StopMac1()
+    {
+        yield return Do(StopPouring(Left));
+        Start(nameof(MoveHand2));
+    }
+
+    Routine StopMac2()
+    {
+        yield return Do(StopPouring(Middle));
+        Start(nameof(MoveHand3));
+    }
+
+    Routine StopMac3()
+    {
+        yield return Do(StopPouring(Right));
+        OfferCarryOut();
+    }
+
+    /// <summary>Once the pipe is down, the stream runs out of it and covers the bottom of the mould.</summary>
+    Routine Pour(Machine machine)
+    {
+        yield return Wait(2);
+        Find(machine.Stream).Scale(1, 1, seconds: 1);
+        yield return Wait(1);
+        Emit(machine.Splashes);
+        Play("liqS");
+        yield return Wait(3);
+    }
+
+    Routine StopPouring(Machine machine)
+    {
+        StopEmitting(machine.Splashes);
+        Silence("macS", "liqS");
+        yield return Wait(0.2f);
+        Find(machine.Stream).Scale(1, 0, seconds: 1);
+        yield return Wait(1);
+        Find(machine.Pipe).MoveLocal(PipeX, machine.RaisedY, seconds: 1);
+        yield return Wait(1);
+    }
+
+    /// <summary>One frame of a gauge; true in the frame in which it is full, and is emptied to make way for the finished chocolate.</summary>
+    bool RaiseGauge(string name, ref bool rises)
+    {
+        if (!rises)
+            return false;
+        var gauge = Find(name).Get<ScreenImage>();
+        gauge.Fill += GaugeStep;
+        if (gauge.Fill < 1)
+            return false;
+        (rises, gauge.Fill) = (false, 0);
+        return true;
+    }
+
+    /// <summary>The names of a machine's parts, and the local heights between which its pipe moves.</summary>
+    sealed record Machine(string Button, string Sparkle, string Pipe, float LoweredY, float RaisedY, string Stream, string Splashes);
+}

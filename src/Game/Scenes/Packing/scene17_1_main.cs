@@ -1,0 +1,9 @@
+namespace BeanToBite.Game;
+
+/// <summary>Two presses turn filled moulds into bars. Its play is told in <see cref="scene17_button"/>.</summary>
+public sealed class scene17_1_main : LeverScene
+{
+    protected override int FollowingScene => 12;
+
+    protected override string[] AnchoredButtons { get; } = ["btnOn2", "btnOn1", "btnOff2", "btnOff1"];
+}

@@ -1,0 +1,90 @@
+namespace BeanToBite.Game;
+
+/// <summary>
+/// Three machines in a row, numbered from 1. The first presses lower their pipes one after the other, and the third starts all
+/// three pours; the second presses stop the machines and raise the pipes again.
+/// </summary>
+/// <param name="scene">The script whose routines it starts by name.</param>
+/// <param name="offer">How that script offers a control.</param>
+public sealed class PourStation(Script scene, Action<string, float, float> offer)
+{
+    const int Machines = 3;
+    const float PipeDown = -1.53f, PipeUp = -0.88f, PipeSeconds = 1;
+
+    /// <summary>A button's face while its machine rests, and while it works.</summary>
+    public required (Sprite Resting, Sprite Working) Faces { get; init; }
+
+    /// <summary>The sound of a moving pipe, and the routine that ends it with <see cref="QuietenPipes"/>.</summary>
+    public required (string Name, string Stop) PipeSound { get; init; }
+
+    /// <summary>Where the hand offers the second and the third machine while the pipes come down.</summary>
+    public required Vector2[] Hints { get; init; }
+
+    public required string[] Pours { get; init; }
+
+    /// <summary>For each machine, the step that follows the raising of its pipe.</summary>
+    public required string[] AfterRaising { get; init; }
+
+    /// <summary>Set by the pours, and cleared once their layers are in.</summary>
+    public static ref bool LayersAreFading => ref State.fg1;
+
+    static GameManager State => GameManager.Instance;
+
+    /// <summary>Makes the next press on each machine its first.</summary>
+    public static void Arm() => (State.flag2, State.flag3, State.flag4) = (true, true, true);
+
+    public static string ButtonOf(int machine) => $"onbtn{machine}";
+
+    public static ref bool LowersNext(int machine) => ref machine == 1 ? ref State.flag2 : ref machine == 2 ? ref State.flag3 : ref State.flag4;
+
+    public void Press(int machine)
+    {
+        var lowers = LowersNext(machine);
+        LowersNext(machine) = false;
+        Find(ButtonOf(machine)).SetSprite(lowers ? Faces.Working : Faces.Resting);
+        Find($"pipe{machine}").MoveLocal(y: lowers ? PipeDown : PipeUp, seconds: PipeSeconds);
+        Sound(PipeSound.Name).Play();
+        scene.Start(PipeSound.Stop);
+        if (!lowers)
+            Stop(machine);
+        else if (machine < Machines)
+            offer(ButtonOf(machine + 1), Hints[machine - 1].X, Hints[machine - 1].Y);
+        else
+            Array.ForEach(Pours, pour => scene.Start(pour));
+    }
+
+    /// <summary>A machine's wheels turn, its stream runs out over some seconds, and its spray reaches down.</summary>
+    public void Run(int machine, string stream, float seconds, string spray)
+    {
+        var (first, second) = WheelsOf(machine);
+        first.SpinWheels(speed: 80, clockwise: false);
+        second.SpinWheels(speed: 80);
+        Find(stream).Show();
+        Find(stream).Scale(0, 0, seconds);
+        Find(spray).Scale(1, 0.4f, seconds: 1);
+    }
+
+    public Routine QuietenPipes()
+    {
+        yield return new(Steps.In(PipeSeconds));
+        Sound(PipeSound.Name).Stop();
+    }
+
+    /// <summary>A pour that is still running goes on to its own end.</summary>
+    void Stop(int machine)
+    {
+        if (machine == 1)
+            scene.World.Log("han na bolo");
+        var (first, second) = WheelsOf(machine);
+        first.StopTweens();
+        second.StopTweens();
+        Sound("macS").Stop();
+        scene.Start(AfterRaising[machine - 1]);
+    }
+
+    (SceneObject, SceneObject) WheelsOf(int machine) => (Find($"wh{2 * machine - 1}"), Find($"wh{2 * machine}"));
+
+    SceneObject Find(string name) => scene.World.Stage.Find(name);
+
+    SoundSource Sound(string name) => Find(name).Get<SoundSource>();
+}

@@ -1,0 +1,27 @@
+namespace BeanToBite.Game;
+
+/// <summary>
+/// The telescopic part of a press. A press itself moves only a little, so its ram slides out the rest of the way and covers
+/// the product while that changes.
+/// </summary>
+public sealed class Ram : Script
+{
+    const float Speed = 4;
+
+    /// <summary>It is out while its parent, the press, is under this world y.</summary>
+    public float below;
+
+    /// <summary>How far it slides out.</summary>
+    public float reach;
+
+    /// <summary>The machine's straining face, shown while the ram is out.</summary>
+    public required SceneObject effort;
+
+    protected override void OnFrame()
+    {
+        var pressing = Owner.Parent!.Position.Y < below;
+        var y = Owner.LocalPosition.Y + (pressing ? -Speed : Speed) * Steps.Seconds;
+        Owner.LocalPosition = Owner.LocalPosition with { Y = Math.Clamp(y, -reach, 0) };
+        effort.Renderer.Enabled = pressing;
+    }
+}

@@ -1,0 +1,21 @@
+namespace BeanToBite.Game;
+
+/// <summary>A moving part of a machine: its animation and its particles run for as long as the machine's motor is heard.</summary>
+public sealed class RunsWith : Script
+{
+    public required SceneObject motor;
+
+    bool running;
+
+    protected override void OnFrame()
+    {
+        if (running == motor.Get<SoundSource>().IsPlaying)
+            return;
+        running = !running;
+        Owner.TryGet<Animation>()?.Enabled = running;
+        if (running)
+            Owner.TryGet<Particles>()?.Play();
+        else
+            Owner.TryGet<Particles>()?.Stop();
+    }
+}

@@ -1,0 +1,71 @@
+namespace BeanToBite.Game;
+
+/// <summary>
+/// The belt feeds the cherries into the pulper, whose drum rocks until it is stopped. A wagon of beans, "coffee1", rolls out,
+/// and a tap on the bell, "wall1", sends it on.
+/// </summary>
+public sealed class pulpByMachineButton : PulpingControl
+{
+    protected override string NextButton => "pulpByMachineButton";
+
+    /// <summary>The cherries are in the machine, and it may be started.</summary>
+    public void machineWork()
+    {
+        Log("done");
+        Start(nameof(offWheels));
+        Ping();
+        Offer("btnOn1", nameof(btnOnBlink));
+    }
+
+    protected override void Answer(string control)
+    {
+        base.Answer(control);
+        if (control != "wall1")
+            return;
+        Play("click");
+        Emit("Hit3");
+        Owner.DisableCollider();
+        Start(nameof(wall1Working));
+    }
+
+    protected override void RunBelt(SceneObject line) => line.MoveLocal(x: -24.69f, speed: BeltSpeed, then: machineWork);
+
+    /// <summary>The drum rocks, and soon the machine may be stopped.</summary>
+    protected override Routine btnOnWorking()
+    {
+        Burst("Gud1");
+        Play("ps", "awesome (1)", "machineMove");
+        Find("machine1").Rotate(0.86f, speed: 70, loop: Loop.PingPong);
+        yield return Wait(2);
+        Burst("Gud1");
+        Play("ps");
+        Offer("btnOff1", nameof(btnOffBlink));
+    }
+
+    /// <summary>The drum stands still, and the wagon rolls out as far as the bell.</summary>
+    protected override Routine btnOffWorking()
+    {
+        Find("machine1").PauseTweens();
+        yield return Wait(1);
+        Silence("machineMove");
+        RollWagonTo(3.42f);
+        Find("wall1").EnableCollider();
+        Find("hand2").Show();
+    }
+
+    /// <summary>The bell has been rung: the wagon rolls on, and the scene's work is done.</summary>
+    Routine wall1Working()
+    {
+        yield return Wait(0.1f);
+        RollWagonTo(5.62f);
+        Emit("GudGud");
+        Find("hand2").Hide();
+        DropNextButton();
+    }
+
+    void RollWagonTo(float x)
+    {
+        Find("coffee1").MoveLocal(x: x, speed: 1, ease: Ease.BounceOut);
+        Play("ps", "awesome (1)");
+    }
+}

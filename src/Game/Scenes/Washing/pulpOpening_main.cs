@@ -1,0 +1,9 @@
+namespace BeanToBite.Game;
+
+/// <summary>One big cherry is opened and peeled by hand. Its play is told in <see cref="pulpOpening_button"/>.</summary>
+public sealed class pulpOpening_main : PulpingScene
+{
+    protected override int FollowingScene => 18;
+
+    protected override BrenquilAds.BannerPosition Banner => BrenquilAds.BannerPosition.BottomRight;
+}

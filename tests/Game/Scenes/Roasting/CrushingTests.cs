@@ -1,0 +1,44 @@
+namespace BeanToBite.Tests;
+
+public class CrushingTests
+{
+    [Fact]
+    public void FiveBeansComeInTurnAndTheWayOnIsOfferedAfterTheSecond()
+    {
+        var game = Fixture.InScene("crushing");
+        var (bean, sack, next) = (game.Find("seed"), game.Find("beg"), game.Find("next"));
+        List<(string Look, bool WayOn)> rounds = [];
+        var sacksSent = 0;
+        var (wasWhole, wasInPipe) = (true, false);
+        game.Stepped += () =>
+        {
+            if (wasWhole && !bean.Renderer.Enabled)
+                rounds.Add((bean.Renderer.Sprite.Name, game.World.Camera.View.Contains(next.Position.AsVector2())));
+            var inPipe = sack.Parent?.Name == "pipe";
+            sacksSent += wasInPipe && !inPipe ? 1 : 0;
+            (wasWhole, wasInPipe) = (bean.Renderer.Enabled, inPipe);
+        };
+
+        new Player(game) { Thorough = true }.PlayUntil(() => sacksSent == 5);
+
+        Assert.Equal(
+            [("crushing/bean-1", false), ("crushing/bean-2", false), ("crushing/bean-3", true), ("crushing/bean-4", true), ("crushing/bean-3", true)],
+            rounds);
+    }
+
+    [Fact]
+    public void AQuickSecondPressThatIsHeldLiftsTheBeanAtItsOwnSizeAndTheHandGoesOnToTheButton()
+    {
+        var game = Fixture.InScene("crushing");
+        new Player(game).PlayUntilOffered("machine1");
+        game.Tap("machine1");
+        game.Wait(0.3f);
+        game.Press(game.MiddleOf("machine1"));
+        game.Wait(1);
+        game.Release(game.MiddleOf("machine1"));
+        game.Wait(0.5f);
+
+        Assert.Equal(("machine1", Vector2.One), (game.Find("seed").Parent!.Name, game.Find("seed").WorldScale));
+        Assert.Equal("onbtn1", SmallHands.FollowTheHand(game)?.Name);
+    }
+}

@@ -1,0 +1,36 @@
+namespace BeanToBite.Tests;
+
+public class RoastedTests
+{
+    [Fact]
+    public void ABeanDroppedBetweenTwoPlacesFillsOneAndTakesItsFaceAlong()
+    {
+        var game = Fixture.InScene("Roasted");
+        new Player(game).PlayUntilOffered("beg1");
+        var between = (game.MiddleOf("place3") + game.MiddleOf("place4")) / 2;
+
+        game.Press(game.MiddleOf("beg1"));
+        game.MoveTo(between);
+        game.Release(between);
+
+        var filled = Assert.Single(Beans(game, "place"), place => place.Renderer.Enabled);
+        Assert.True(filled.Children[0].Renderer.Enabled);
+        Assert.False(game.Find("beg1").Children[0].Renderer.Enabled);
+    }
+
+    [Fact]
+    public void TheBeansStayInForTheWholeRoastAndComeBackDark()
+    {
+        var game = Fixture.InScene("Roasted");
+        var player = new Player(game);
+        player.PlayUntil(() => Beans(game, "place").All(place => place.Renderer.Enabled));
+
+        game.Wait(19);
+        Assert.Empty(Offer.AllIn(game.World));
+
+        player.PlayUntilOffered("valve");
+        Assert.All(Beans(game, "beg"), bean => Assert.True(bean is { Renderer: { Enabled: true, Colour.G: < 0 }, Children: [{ Renderer.Enabled: true }] }));
+    }
+
+    static IEnumerable<SceneObject> Beans(Session game, string name) => Enumerable.Range(1, Roasted.Beans).Select(number => game.Find(name + number));
+}
