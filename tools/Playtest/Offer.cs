@@ -25,6 +25,10 @@ public sealed record Offer(Area Area, Vector2 Aim, Gesture Gesture, string? Mess
     /// <summary>The washing line can be stopped anywhere, but only the monkey does so before the room dims for a station.</summary>
     public bool OnlyDelays => Message == nameof(scene_4.lever_down_pressed) && !Control.World.Stage.All<scene_4>().First().black_image.Active;
 
+    /// <summary>The slots in view that are made for this item, whether they are open or not.</summary>
+    public IEnumerable<Collider> Places => Control.World.Stage.All<Collider>()
+        .Where(slot => slot != Area && Control.World.Camera.View.Contains(slot.Shape.Centre) && Takes(slot));
+
     /// <summary>Everything that is enabled, in view and not hidden behind something else. Links and quitting are left alone.</summary>
     public static List<Offer> AllIn(World world) =>
     [
@@ -33,9 +37,7 @@ public sealed record Offer(Area Area, Vector2 Aim, Gesture Gesture, string? Mess
     ];
 
     /// <summary>The nearest slot in view that would take this item. Some slots open only once the item has been picked up.</summary>
-    public Collider? FindSlot() => Control.World.Stage.All<Collider>()
-        .Where(slot => slot.IsLive && slot != Area && Control.World.Camera.View.Contains(slot.Shape.Centre) && Takes(slot))
-        .MinBy(slot => Vector2.DistanceSquared(slot.Shape.Centre, Aim));
+    public Collider? FindSlot() => Places.Where(slot => slot.IsLive).MinBy(slot => Vector2.DistanceSquared(slot.Shape.Centre, Aim));
 
     static Offer? Of(Component component)
     {

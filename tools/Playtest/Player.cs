@@ -99,13 +99,21 @@ public sealed class Player(Session session)
         if (offers.Count == 1 && exit is not null)
             return IdleSeconds >= LingerSeconds ? Checked(exit) : null;
 
-        var stillCarrying = handShowsTheWay && offers.TrueForAll(offer => offer.Gesture == Gesture.Drag);
-        var hinted = Thorough && !stillCarrying ? SmallHands.FollowTheHand(session) : null;
+        var hinted = Thorough ? HeedTheHand(offers) : null;
         offers = Offer.AllIn(World).FindAll(offer => !offer.LeavesTheScene);
         if (Thorough && PlanDetour(offers, hinted) is { } detour)
             return Checked(detour);
         extraMoves += exit is null ? 0 : 1;
         return Checked(offers.Find(offer => offer.Control == hinted) ?? offers.MinBy(offer => uses.GetValueOrDefault(offer.Control)));
+    }
+
+    /// <summary>The control that the hand points at; none while it shows where the items go.</summary>
+    SceneObject? HeedTheHand(List<Offer> offers)
+    {
+        if (!handShowsTheWay || offers.Exists(offer => offer.Gesture != Gesture.Drag))
+            return SmallHands.FollowTheHand(session);
+        SmallHands.CheckTheWay(session, offers);
+        return null;
     }
 
     /// <summary>

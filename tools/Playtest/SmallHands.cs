@@ -24,21 +24,29 @@ public static class SmallHands
     /// <summary>Watches until a fingertip lies on a control, and returns that control; null if no hand is shown.</summary>
     public static SceneObject? FollowTheHand(Session session)
     {
+        var hinted = WatchTheHand(session, "control", () => Offer.AllIn(session.World).Select(offer => offer.Area));
+        if (hinted is not null)
+            WaitForTheHandToArrive(session, hinted);
+        return hinted?.Owner;
+    }
+
+    /// <summary>A hand that shows the way must pass over a place for one of these items, though that one may be taken by now.</summary>
+    public static void CheckTheWay(Session session, List<Offer> items) =>
+        WatchTheHand(session, "place to carry to", () => items.SelectMany(item => item.Places).Distinct());
+
+    /// <summary>Waits for a fingertip to lie on one of the candidates, and fails if none comes to; null if no hand is shown.</summary>
+    static Area? WatchTheHand(Session session, string wanted, Func<IEnumerable<Area>> candidates)
+    {
         var world = session.World;
         for (var left = Steps.In(WatchSeconds); Fingertips(world) is { Count: > 0 } tips; left--)
         {
-            var offers = Offer.AllIn(world);
             var visible = tips.FindAll(tip => world.Camera.View.Contains(tip) && BannerIn(world)?.Contains(tip) != true);
-            if (offers.Find(offer => visible.Exists(Inner(offer.Area.Shape).Contains)) is { } hinted)
-            {
-                WaitForTheHandToArrive(session, hinted.Area);
-                return hinted.Control;
-            }
-
+            if (candidates().FirstOrDefault(area => visible.Exists(Inner(area.Shape).Contains)) is { } hinted)
+                return hinted;
             if (left == 0)
             {
-                var places = string.Join(", ", offers.Select(offer => $"\"{offer.Control}\" at {offer.Area.Shape.Centre:0.00}"));
-                throw new PlaytestFailure($"in {world.SceneName}, the fingertip at {tips[0]:0.00} lies on no control; on offer: {places}");
+                var places = string.Join(", ", candidates().Select(area => $"\"{area.Owner}\" at {area.Shape.Centre:0.00}"));
+                throw new PlaytestFailure($"in {world.SceneName}, the fingertip at {tips[0]:0.00} lies on no {wanted}; there are: {places}");
             }
 
             session.Step();

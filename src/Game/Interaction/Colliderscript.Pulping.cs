@@ -43,5 +43,6 @@ public sealed partial class Colliderscript
         Start(nameof(btnOffBlink));
     }
 
+    /// <summary>Draws the eye to the button that presses the peeled bean.</summary>
     Routine btnOffBlink() => Blinks.Button(Find("btnOff1"));
 }

@@ -6,4 +6,7 @@ public sealed class scene17_1_main : LeverScene
     protected override int FollowingScene => 12;
 
     protected override string[] AnchoredButtons { get; } = ["btnOn2", "btnOn1", "btnOff2", "btnOff1"];
+
+    /// <summary>Left with only one press up, the next visit would offer the lever while the other is still down.</summary>
+    protected override void OnDestroyed() => State.m1Used = State.m2Used = false;
 }

@@ -13,6 +13,9 @@ public sealed class Roasted : SweepBeltScene
     /// <summary>Their six places in the roaster, each a hidden bean.</summary>
     public required SceneObject[] s2;
 
+    /// <summary>A scene file may name a dark bean here, but it is the tint that darkens them.</summary>
+    public Sprite? db;
+
     /// <summary>The hint hand, which a bean turns and shows when it is picked up.</summary>
     public required SceneObject hand;
 

@@ -1,15 +1,10 @@
 namespace BeanToBite.Game;
 
 /// <summary>Cracks five beans, one a round: a grabber holds each between two rams, and its sack leaves through the pipe.</summary>
-public sealed class crushing : SweepBeltScene
+public sealed partial class crushing : SweepBeltScene
 {
     /// <summary>The way on is offered after so many beans, though the belt brings the rest.</summary>
     const int EnoughBeans = 2;
-
-    const int Crushing = 0, Releasing = 1;
-
-    /// <summary>Where the hand sweeps up to each ram's button.</summary>
-    const float RightButtonX = 3.27f, LeftButtonX = -3.16f;
 
     /// <summary>Where the four pieces wait, locally, and the world positions that they fall to.</summary>
     static readonly (Vector2 Home, Vector2 Fallen)[] PiecePlaces =
@@ -19,9 +14,6 @@ public sealed class crushing : SweepBeltScene
         (new(0.13f, 0.76f), new(1, -4.05f)),
         (new(0.14f, 0.34f), new(0.54f, -4.63f)),
     ];
-
-    /// <summary>A ram button's face while the rams rest, and while they work.</summary>
-    public required Sprite on, off;
 
     /// <summary>The second, third and fourth bean. The fifth looks like the third.</summary>
     public required Sprite seed2, seed3, seed4;
@@ -34,11 +26,6 @@ public sealed class crushing : SweepBeltScene
     protected override Belt Belt { get; } = new(Height: -0.76f, OutX: 14, Batches: 5, ValveHint: new(1.64f, -2.64f), InX: 4.79f, NextY: 1.55f);
 
     static ref bool GrabberLowersNext => ref State.flag2;
-
-    static ref bool RightButtonIsDue => ref State.fg1;
-
-    /// <summary>What the two buttons do when both have been pressed.</summary>
-    static ref int Phase => ref State.ctr;
 
     Group Pieces => Numbered("p{0}", 1, 4);
 
@@ -57,29 +44,6 @@ public sealed class crushing : SweepBeltScene
 
         Find("machine1").Move(y: 2.33f, seconds: 1);
         Start(nameof(MoveHand));
-    }
-
-    /// <summary>Either ram's button. Right and then left starts the rams; right and left again stops them.</summary>
-    public void on_machine2()
-    {
-        var button = RightButtonIsDue ? "onbtn1" : "onbtn2";
-        TakePress(button, "click2");
-        Find(button).SetSprite(Phase == Crushing ? off : on);
-        if (FirstPress(ref RightButtonIsDue))
-        {
-            Find("onbtn2").EnableTap();
-            Start(nameof(on_mac2));
-        }
-        else if (Phase == Crushing)
-        {
-            MoveRams(-1.28f, 1.35f, Loop.PingPong);
-            Play("machineS");
-            Start(nameof(crush));
-        }
-        else
-        {
-            LetGo();
-        }
     }
 
     /// <summary>The sack has been drawn into the pipe: it goes down, out of the room, and back to wait for the next bean.</summary>
@@ -179,59 +143,6 @@ public sealed class crushing : SweepBeltScene
         yield return Wait(0.5f);
         Silence("machineS");
         yield return Do(OfferRightButton());
-    }
-
-    /// <summary>Points out the left button.</summary>
-    Routine on_mac2()
-    {
-        yield return Wait(0.2f);
-        yield return Do(SweepUpTo(LeftButtonX));
-    }
-
-    /// <summary>The rams meet the bean: its shell falls away and the sack drops on to the belt.</summary>
-    Routine crush()
-    {
-        var pieces = Pieces;
-        yield return Wait(1);
-        Find("seed").Shake(2, seconds: 2);
-        Find("seed").Hide();
-        pieces.Show();
-        Find("beg").Show();
-        Play("crushS");
-        yield return Wait(0.2f);
-        for (var i = 0; i < pieces.Count; i++)
-            pieces[i].Move(PiecePlaces[i].Fallen.X, PiecePlaces[i].Fallen.Y, seconds: 1);
-        Find("beg").MoveLocal(-4.65f, 0.11f, seconds: 1);
-        yield return Wait(1);
-        Play("amaz");
-        (Phase, RightButtonIsDue) = (Releasing, true);
-        yield return Do(OfferRightButton());
-    }
-
-    /// <summary>The bean is done: back to the valve.</summary>
-    Routine StartAgain() => OfferCarryOut(new(1.81f, -3.97f), wait: 0.1f);
-
-    void LetGo()
-    {
-        MoveRams(1.09f, -1.08f, Loop.None);
-        Find("machine1").MoveLocal(-0.06f, 3.41f, seconds: 1);
-        TurnClaws(0, 0);
-        Silence("machineS");
-        Start(nameof(StartAgain));
-    }
-
-    Routine OfferRightButton()
-    {
-        yield return Do(SweepUpTo(RightButtonX));
-        Find("onbtn1").EnableTap();
-    }
-
-    Routine SweepUpTo(float x) => Hand.Turn(HintHand.PointsUp).SweepFrom(new(x, -1.46f), wait: 0.1f, y: -0.66f);
-
-    void MoveRams(float rightX, float leftX, Loop loop)
-    {
-        Find("stick1").MoveLocal(rightX, -0.03f, seconds: 1, loop: loop);
-        Find("stick2").MoveLocal(leftX, -0.02f, seconds: 1, loop: loop);
     }
 
     void TurnClaws(float left, float right)

@@ -4,17 +4,22 @@ namespace BeanToBite.Game;
 /// Sits on every control of a lever scene, and acts on a press by its object's name. The lever is two objects in one place,
 /// "leverOff" and "leverOn". A pressed control takes itself away until a later step offers it again.
 /// </summary>
-public abstract class LeverControl : GameScript, IPointerHandler
+public abstract partial class LeverControl : GameScript, IPointerHandler
 {
     protected const float BeltSpeed = 3, MachineSpeed = 5;
-
-    /// <summary>The world y of a press at the bottom of its stroke, and lifted out of the picture.</summary>
-    protected const float PressedY = 2.23f, LiftedY = 7;
 
     /// <summary>The world y at which the "next" button comes to rest.</summary>
     protected const float NextY = 0.83f;
 
+    /// <summary>Raised at every press, and at every release.</summary>
     public event Action? ActionDownEvent, ActionUpEvent;
+
+    /// <summary>Never raised, since a control does not follow the pointer.</summary>
+    public event Action? ActionMoveEvent
+    {
+        add { }
+        remove { }
+    }
 
     protected static ref int Pulls => ref State.nextScene;
 
@@ -39,13 +44,6 @@ public abstract class LeverControl : GameScript, IPointerHandler
     {
         Find("leverOff").EnableCollider();
         Find("hand11").Show();
-    }
-
-    /// <summary>A machine has come down to the belt, and may be started.</summary>
-    public virtual void btOnBlinkFunc()
-    {
-        Silence("machineMove");
-        Offer("btnOn1", nameof(btnOnBlink));
     }
 
     protected virtual void Answer(string control)
@@ -76,71 +74,14 @@ public abstract class LeverControl : GameScript, IPointerHandler
     /// <summary>The belt goes round and round until its stopper pauses it.</summary>
     protected virtual void RunBelt(SceneObject line) => line.MoveLocal(x: 14.19f, speed: BeltSpeed, loop: Loop.Repeat);
 
-    /// <summary>What the machines do when the lever stops the belt.</summary>
-    protected virtual void LowerMachines() { }
-
     /// <summary>Counts a pull of the lever, and does what follows from it.</summary>
     protected abstract Routine changeCocunuts();
-
-    /// <summary>Machine 1 has been started.</summary>
-    protected abstract Routine btnOnWorking();
-
-    /// <summary>Machine 1 has been stopped.</summary>
-    protected abstract Routine btnOffWorking();
-
-    /// <summary>Machine 2 presses its product, then offers its stop button.</summary>
-    protected Routine btnOn2Working()
-    {
-        Burst("Gud2");
-        Find("machine2").Move(y: PressedY, speed: MachineSpeed);
-        yield return Wait(2);
-        Find("cap2").Show();
-        Find("cap12").Hide();
-        Burst("Gud2");
-        yield return Wait(2);
-        Burst("Gud2");
-        Offer("btnOff2", nameof(btnOff2Blink));
-    }
-
-    /// <summary>Machine 2 goes back up.</summary>
-    protected Routine btnOff2Working()
-    {
-        yield return Do(Lift("machine2"));
-        State.m2Used = true;
-    }
 
     /// <summary>The belt's wheels come to rest.</summary>
     protected Routine offWheels()
     {
         yield return Wait(0.1f);
         Wheels.PauseTweens();
-    }
-
-    protected Routine btnOnBlink() => Blinks.Button(Find("btnOn1"));
-
-    protected Routine btnOn2Blink() => Blinks.Button(Find("btnOn2"));
-
-    protected Routine btnOffBlink() => Blinks.Button(Find("btnOff1"));
-
-    protected Routine btnOff2Blink() => Blinks.Button(Find("btnOff2"));
-
-    protected void Lower(ITargets machines, float y)
-    {
-        machines.Move(y: y, speed: MachineSpeed, then: btOnBlinkFunc);
-        Play("machineMove");
-    }
-
-    protected Routine Lift(string machine)
-    {
-        yield return Wait(1);
-        Find(machine).Move(y: LiftedY, speed: MachineSpeed);
-    }
-
-    protected void Offer(string button, string blink)
-    {
-        Find(button).Show();
-        Find(button).EnableCollider();
-        Start(blink);
     }
 
     /// <summary>An effect, with the sound of a machine at work.</summary>
@@ -185,19 +126,6 @@ public abstract class LeverControl : GameScript, IPointerHandler
         TakePress("Hit1");
         Find("hand11").Hide();
         Find(position).Show();
-    }
-
-    /// <summary>Either start button lights the one power lamp, "btnOn11", for good.</summary>
-    void StartMachine(string work, params ReadOnlySpan<string> sparkles)
-    {
-        Find("btnOn11").Show();
-        PressButton(work, sparkles);
-    }
-
-    void PressButton(string work, params ReadOnlySpan<string> sparkles)
-    {
-        TakePress(sparkles);
-        Start(work);
     }
 
     void TakePress(params ReadOnlySpan<string> sparkles)

@@ -59,6 +59,7 @@ public sealed class scene_4 : WashHouseScript
         Start(nameof(lamina));
     }
 
+    /// <summary>The buttons on the right, the left and the top arm.</summary>
     public void arm_1_pressed() => StartBrush(1);
 
     public void arm_2_pressed() => StartBrush(2);

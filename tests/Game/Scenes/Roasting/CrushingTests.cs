@@ -41,4 +41,24 @@ public class CrushingTests
         Assert.Equal(("machine1", Vector2.One), (game.Find("seed").Parent!.Name, game.Find("seed").WorldScale));
         Assert.Equal("onbtn1", SmallHands.FollowTheHand(game)?.Name);
     }
+
+    [Fact]
+    public void TwoHandsThatPressBothButtonsAlmostAtOnceLeaveNoHintBehind()
+    {
+        var game = Fixture.InScene("crushing");
+        var player = new Player(game);
+        void PressBoth()
+        {
+            player.PlayUntilOffered("onbtn1");
+            game.Tap(game.MiddleOf("onbtn1"), finger: 1);
+            game.Tap(game.MiddleOf("onbtn2"), finger: 2);
+            game.Wait(1);
+        }
+
+        PressBoth();
+        Assert.False(SmallHands.HandIsShown(game.World));
+
+        PressBoth();
+        Assert.Equal("valve", SmallHands.FollowTheHand(game)?.Name);
+    }
 }

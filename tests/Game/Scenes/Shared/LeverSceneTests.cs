@@ -34,12 +34,7 @@ public class LeverSceneTests
             Assert.Equal(game.Find("machine1").Position.X, mould.Position.X, 0.06f);
             Assert.Equal(pull, game.Lines.Count(line => line == "enter stoper"));
 
-            foreach (var control in (string[])["leverOn", "btnOn2", "btnOn1", "btnOff1", "btnOff2"])
-            {
-                game.WaitUntil(() => game.Find(control).Collider.Enabled);
-                game.Tap(control);
-            }
-
+            Use(game, "leverOn", "btnOn2", "btnOn1", "btnOff1", "btnOff2");
             game.WaitUntil(() => game.Find("leverOff").Collider.Enabled);
             Assert.True(bar.Renderer.Enabled && !mould.Renderer.Enabled);
             Assert.Equal(pull >= 3, game.World.Camera.View.Contains(game.MiddleOf("Button17")));
@@ -71,5 +66,31 @@ public class LeverSceneTests
         game.Step();
         Assert.True(lever.Enabled && game.Find("hand11").Renderer.Enabled);
         Assert.False(state.m1Used || state.m2Used);
+    }
+
+    [Fact]
+    public void AVisitThatEndsBetweenTheTwoLiftsDoesNotBringTheLeverEarlyInTheNext()
+    {
+        var game = Fixture.InScene("Scene17_1");
+        foreach (var machine in (int[])[1, 2])
+        {
+            Use(game, "leverOff", "leverOn", $"btnOn{machine}", $"btnOff{machine}");
+            game.Wait(2);
+            Assert.False(game.Find("leverOff").Collider.Enabled);
+
+            game.PressBack();
+            game.World.LoadScene("Scene17_1");
+            game.Step(2);
+        }
+    }
+
+    /// <summary>Taps each control as soon as it is offered.</summary>
+    static void Use(Session game, params string[] controls)
+    {
+        foreach (var control in controls)
+        {
+            game.WaitUntil(() => game.Find(control).Collider.Enabled);
+            game.Tap(control);
+        }
     }
 }
