@@ -113,10 +113,11 @@ public sealed partial class crushing : SweepBeltScene
     Routine MoveHand()
     {
         Find("machine1").EnableTap();
-        Hand.Show();
+        // Both times, since a quick press stops the first turn before it has begun.
+        Hand.Show().Turn(-40);
         if (GrabberLowersNext)
         {
-            Hand.JumpTo(5.42f, 2.55f).Turn(-40);
+            Hand.JumpTo(5.42f, 2.55f);
         }
         else
         {

@@ -15,11 +15,7 @@ public abstract partial class LeverControl : GameScript, IPointerHandler
     public event Action? ActionDownEvent, ActionUpEvent;
 
     /// <summary>Never raised, since a control does not follow the pointer.</summary>
-    public event Action? ActionMoveEvent
-    {
-        add { }
-        remove { }
-    }
+    public event Action? ActionMoveEvent { add { } remove { } }
 
     protected static ref int Pulls => ref State.nextScene;
 

@@ -43,6 +43,21 @@ public class CrushingTests
     }
 
     [Fact]
+    public void TheHandPointsAtTheLoweredGrabberThoughItWasPressedTheMomentItWasOffered()
+    {
+        var game = Fixture.InScene("crushing");
+        game.Step();
+        game.Tap("valve");
+        game.Wait(2.5f);
+        game.Press(game.MiddleOf("valve"), finger: 1);
+        game.WaitUntil(() => game.Find("machine1").Get<TapButton>().Enabled);
+        game.Tap(game.MiddleOf("machine1"), finger: 2);
+        game.Wait(1.2f);
+
+        Assert.Equal("machine1", SmallHands.FollowTheHand(game)?.Name);
+    }
+
+    [Fact]
     public void TwoHandsThatPressBothButtonsAlmostAtOnceLeaveNoHintBehind()
     {
         var game = Fixture.InScene("crushing");

@@ -32,6 +32,25 @@ public class WashingTests
     }
 
     [Fact]
+    public void TheTopBrushSwingsPastItsNeighboursDirtHoweverItIsTurned()
+    {
+        for (var angle = 0; angle < 90; angle += 10)
+        {
+            var game = Fixture.InScene("scene_4");
+            new Player(game).PlayUntilOffered("arm3_on");
+            game.Wait(2);
+            // As far left as a tub comes to rest, with the brush as an earlier rub may have left it.
+            game.Find("line").Position = game.Find("line").Position with { X = -15.47f };
+            game.Find("brush_3").LocalRotation = angle;
+
+            game.Tap("arm3_on");
+            game.Wait(7);
+
+            Assert.Equal(1, game.World.Shared<GameManager>().wash_count);
+        }
+    }
+
+    [Fact]
     public void TheLeverPulledJustAsTheTubArrivesBeginsItsWash()
     {
         var game = Fixture.InScene("scene_4");
