@@ -16,7 +16,7 @@ public sealed class Player(Session session)
     long lastMoveAt;
     int extraMoves;
 
-    /// <summary>The hand that came up for the last item carried has stayed: it shows the way to carry, not what to pick up.</summary>
+    /// <summary>The hand that came up for the last item carried has stayed: it may show the way to carry, not what to pick up.</summary>
     bool handShowsTheWay;
 
     /// <summary>It is about to use a control.</summary>

@@ -30,9 +30,9 @@ public static class SmallHands
         return hinted?.Owner;
     }
 
-    /// <summary>A hand that shows the way must pass over a place for one of these items, though that one may be taken by now.</summary>
+    /// <summary>A hand that is up after a drag must pass over a place to carry to, taken or not, or else show the next item.</summary>
     public static void CheckTheWay(Session session, List<Offer> items) =>
-        WatchTheHand(session, "place to carry to", () => items.SelectMany(item => item.Places).Distinct());
+        WatchTheHand(session, "item or place to carry to", () => items.SelectMany(item => item.Places.Prepend(item.Area)).Distinct());
 
     /// <summary>Waits for a fingertip to lie on one of the candidates, and fails if none comes to; null if no hand is shown.</summary>
     static Area? WatchTheHand(Session session, string wanted, Func<IEnumerable<Area>> candidates)
