@@ -19,7 +19,8 @@ public static class SmallHands
             throw new PlaytestFailure($"in {world.SceneName}, the banner covers \"{offer.Control}\"");
     }
 
-    public static bool HandIsShown(World world) => Fingertips(world).Count > 0;
+    /// <summary>Where the hand is, if one is shown.</summary>
+    public static Vector3? HandPosition(World world) => ShownTips(world).FirstOrDefault()?.Parent!.Position;
 
     /// <summary>Watches until a fingertip lies on a control, and returns that control; null if no hand is shown.</summary>
     public static SceneObject? FollowTheHand(Session session)
@@ -30,9 +31,9 @@ public static class SmallHands
         return hinted?.Owner;
     }
 
-    /// <summary>A hand that is up after a drag must pass over a place to carry to, taken or not, or else show the next item.</summary>
+    /// <summary>A hand that shows the way must pass over a place for one of these items, though that one may be taken by now.</summary>
     public static void CheckTheWay(Session session, List<Offer> items) =>
-        WatchTheHand(session, "item or place to carry to", () => items.SelectMany(item => item.Places.Prepend(item.Area)).Distinct());
+        WatchTheHand(session, "place to carry to", () => items.SelectMany(item => item.Places).Distinct());
 
     /// <summary>Waits for a fingertip to lie on one of the candidates, and fails if none comes to; null if no hand is shown.</summary>
     static Area? WatchTheHand(Session session, string wanted, Func<IEnumerable<Area>> candidates)
@@ -69,11 +70,11 @@ public static class SmallHands
     /// <summary>A fingertip that only grazes the edge of a control does not count.</summary>
     static Quad Inner(Quad shape) => shape with { Across = shape.Across * 0.8f, Up = shape.Up * 0.8f };
 
-    static List<Vector2> Fingertips(World world) =>
-    [
-        .. world.Stage.Objects.Where(tip => tip is { Name: "fingertip", ActiveInScene: true, Parent.Renderer: { Enabled: true, Alpha: > 0 } })
-            .Where(tip => tip.WorldScale.X != 0).Select(tip => tip.Position.AsVector2()),
-    ];
+    static List<Vector2> Fingertips(World world) => [.. ShownTips(world).Select(tip => tip.Position.AsVector2())];
+
+    static IEnumerable<SceneObject> ShownTips(World world) => world.Stage.Objects
+        .Where(tip => tip is { Name: "fingertip", ActiveInScene: true, Parent.Renderer: { Enabled: true, Alpha: > 0 } })
+        .Where(tip => tip.WorldScale.X != 0);
 
     static Box? BannerIn(World world) => world.Overlay?.Banner is { } banner
         ? Box.Around(world.Camera.ToWorld(banner.Centre), banner.Size * world.Camera.Height / Screen.Height)

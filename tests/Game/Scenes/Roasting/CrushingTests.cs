@@ -71,7 +71,7 @@ public class CrushingTests
         }
 
         PressBoth();
-        Assert.False(SmallHands.HandIsShown(game.World));
+        Assert.False(game.Find("hand").Renderer.Enabled);
 
         PressBoth();
         Assert.Equal("valve", SmallHands.FollowTheHand(game)?.Name);
