@@ -55,8 +55,6 @@ public sealed class freeze : MachineBeltScene
         FreezerStartsNext = true;
     }
 
-    protected override void AfterStop() => Start(nameof(MoveHand1));
-
     /// <summary>Counts the batch and leaves it where it is.</summary>
     protected override Routine move2()
     {
@@ -83,7 +81,7 @@ public sealed class freeze : MachineBeltScene
     void OfferFreezer() => Offer("onbtn1", -2.36f, 1.17f);
 
     /// <summary>Offers the freezer's button once the belt has been stopped.</summary>
-    Routine MoveHand1() => OfferAfter(1, "onbtn1", -2.36f, 2.51f);
+    protected override Routine MoveHand1() => OfferAfter(1, "onbtn1", -2.36f, 2.51f);
 
     /// <summary>Fog and snow blow, and the chocolate begins to freeze.</summary>
     Routine onFreezer()
