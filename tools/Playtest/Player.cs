@@ -16,7 +16,7 @@ public sealed class Player(Session session)
     long lastMoveAt;
     int extraMoves;
 
-    /// <summary>The hand that came up for the last item carried glides on: it shows the way to carry, not what to pick up.</summary>
+    /// <summary>The hand that came up for the last item carried has stayed: it shows the way to carry, not what to pick up.</summary>
     bool handShowsTheWay;
 
     /// <summary>It is about to use a control.</summary>
@@ -85,9 +85,8 @@ public sealed class Player(Session session)
         for (var held = 0; offer.Gesture == Gesture.Hold && offer.Control.Renderer.Enabled && held < Steps.In(3); held++)
             session.Step();
         session.Release(pointer);
-        var hand = SmallHands.HandPosition(World);
         session.Step(4);
-        handShowsTheWay = offer.Gesture == Gesture.Drag && hand is not null && SmallHands.HandPosition(World) != hand;
+        handShowsTheWay = offer.Gesture == Gesture.Drag && SmallHands.HandIsShown(World);
         (lastMoveAt, seenBefore) = (session.StepsTaken, []);
     }
 

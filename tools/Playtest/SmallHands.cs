@@ -19,8 +19,8 @@ public static class SmallHands
             throw new PlaytestFailure($"in {world.SceneName}, the banner covers \"{offer.Control}\"");
     }
 
-    /// <summary>Where the hand is, if one is shown.</summary>
-    public static Vector3? HandPosition(World world) => ShownTips(world).FirstOrDefault()?.Parent!.Position;
+    /// <summary>The scene's main hand, which is the one that picking an item up brings.</summary>
+    public static bool HandIsShown(World world) => ShownTips(world).Any(tip => tip.Parent!.Name == "hand");
 
     /// <summary>Watches until a fingertip lies on a control, and returns that control; null if no hand is shown.</summary>
     public static SceneObject? FollowTheHand(Session session)
