@@ -2,14 +2,31 @@ namespace BeanToBite.Tests;
 
 public class EverySceneTests
 {
-    public static TheoryData<string> Scenes =>
-        [.. Fixture.Content.SceneNames.Where(scene => File.Exists(Path.Combine(ContentLibrary.Locate(), "scenes", scene + ".yaml")))];
+    public static TheoryData<string> Scenes => [.. Fixture.Content.SceneNames];
+
+    public static TheoryData<string> PlayScenes => [.. Fixture.Content.SceneNames.Except([Route.Title, Route.Loading])];
+
+    public static TheoryData<string> Sidings => [.. Route.Sidings.Keys];
+
+    [Fact]
+    public void TheWholeGamePlaysByPointerTwiceOver() => PlayThrough.WholeGame(Fixture.Content);
 
     [Theory]
-    [MemberData(nameof(Scenes))]
-    public void PlaysToItsEndByPointerAndHandsOver(string scene) => PlayThrough.Scene(Fixture.Content, scene);
+    [MemberData(nameof(Sidings))]
+    public void ASceneThatNothingLeadsToPlaysAndJoinsTheSequence(string scene) => PlayThrough.Scene(Fixture.Content, scene);
 
     [Theory]
     [MemberData(nameof(Scenes))]
     public void SurvivesTheMonkey(string scene) => Assert.Empty(Monkey.Run(Fixture.Content, scene, runs: 12, firstSeed: 1));
+
+    [Theory]
+    [MemberData(nameof(PlayScenes))]
+    public void MakesNoGarbageWhileItWaitsForTheChild(string scene)
+    {
+        var game = Fixture.InScene(scene);
+        game.Wait(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Wait(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -19,6 +19,7 @@ public sealed partial class mix2 : PlayScene
     {
         Faces = (on, off),
         PipeSound = ("p1S", nameof(Stopp1S)),
+        FirstPipeX = -0.06f,
         Hints = [new(0.34f, 1.55f), new(1.79f, 1.55f)],
         Pours = [nameof(pourSugar), nameof(pourButter), nameof(pouroil)],
         AfterRaising = [nameof(movehand2), nameof(movehand3), nameof(OfferGas)],
@@ -61,6 +62,7 @@ public sealed partial class mix2 : PlayScene
             Start(nameof(moveHand));
     }
 
+    /// <summary>Chocolate runs into the pot, and the valve is offered for shutting.</summary>
     Routine FillChoclate()
     {
         yield return Wait(0.2f);

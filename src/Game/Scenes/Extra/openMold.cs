@@ -40,8 +40,6 @@ public sealed class openMold : MachineBeltScene
         GripperStartsNext = true;
     }
 
-    protected override void AfterStop() => Start(nameof(MoveHand1));
-
     protected override Routine ResetProduct()
     {
         yield return Wait(0.1f);
@@ -51,7 +49,7 @@ public sealed class openMold : MachineBeltScene
     }
 
     /// <summary>Offers the arm's button.</summary>
-    Routine MoveHand1() => OfferAfter(1, "onbtn1", 0.72f, 2.22f);
+    protected override Routine MoveHand1() => OfferAfter(1, "onbtn1", 0.72f, 2.22f);
 
     /// <summary>The arm comes down, grips the chocolate, carries it across and lets it go.</summary>
     Routine onMachine()

@@ -34,6 +34,7 @@ public sealed class toping : MachineBeltScene
         base.OnStart();
     }
 
+    /// <summary>The nuts appear on the bars. In the second batch the first two kinds are quick about it.</summary>
     protected override void OnFrame()
     {
         if (!PourStation.LayersAreFading || Batch is not (0 or 1))
@@ -52,8 +53,6 @@ public sealed class toping : MachineBeltScene
         base.Arm();
         PourStation.Arm();
     }
-
-    protected override void AfterStop() => Start(nameof(MoveHand1));
 
     protected override void ClearBatch()
     {
@@ -75,7 +74,7 @@ public sealed class toping : MachineBeltScene
     }
 
     /// <summary>Offers the almond machine, to start it or to stop it.</summary>
-    Routine MoveHand1() => OfferAfter(1, "onbtn1", -1.58f, 1.62f);
+    protected override Routine MoveHand1() => OfferAfter(1, "onbtn1", -1.58f, 1.62f);
 
     /// <summary>Offers the pistachio machine, to stop it.</summary>
     Routine movehand2()

@@ -60,6 +60,6 @@ public sealed class Dilivery : PlayScene
         // No release may come any more to stop the engine, so it stops once the truck is gone.
         Find("truck").Move(13.7f, -0.86f, seconds: 2, then: moveCar_up);
         Celebrate();
-        DropNext(1.64f, seconds: 2);
+        Find("next").Move(y: 1.64f, seconds: 2, ease: Ease.BounceOut);
     }
 }

@@ -9,6 +9,12 @@ public sealed class EatScript : Script, IPointerHandler
     /// <summary>Raised after each press, bite or not.</summary>
     public event Action? ActionDownEvent;
 
+    /// <summary>Never raised: moving the pointer takes no bite.</summary>
+    public event Action? ActionMoveEvent { add { } remove { } }
+
+    /// <summary>Never raised: letting go takes no bite.</summary>
+    public event Action? ActionUpEvent { add { } remove { } }
+
     public void OnPress(Vector2 point)
     {
         fsScript.AddMask(point.X, point.Y);

@@ -82,8 +82,10 @@ public sealed class eat : GameScript
         ShowWhileWaiting("hand2", "choc2");
     }
 
+    /// <summary>The girl blinks.</summary>
     Routine close_eyes_anim() => Blinks.QuickEyes(close_eyes);
 
+    /// <summary>The boy blinks.</summary>
     Routine close_eyes_anim1() => Blinks.QuickEyes(close_eyes1);
 
     /// <summary>Two hands glide from the chocolates to the mouths until the scene ends.</summary>

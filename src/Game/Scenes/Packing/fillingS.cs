@@ -124,18 +124,21 @@ public sealed class fillingS : PulseBeltScene
         Start(nameof(MoveHand1));
     }
 
+    /// <summary>Stops the left machine.</summary>
     Routine StopMac1()
     {
         yield return Do(StopPouring(Left));
         Start(nameof(MoveHand2));
     }
 
+    /// <summary>Stops the middle machine.</summary>
     Routine StopMac2()
     {
         yield return Do(StopPouring(Middle));
         Start(nameof(MoveHand3));
     }
 
+    /// <summary>Stops the right machine; then the valve will carry the batch out.</summary>
     Routine StopMac3()
     {
         yield return Do(StopPouring(Right));

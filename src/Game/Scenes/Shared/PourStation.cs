@@ -20,6 +20,10 @@ public sealed class PourStation(Script scene, Action<string, float, float> offer
     /// <summary>Where the hand offers the second and the third machine while the pipes come down.</summary>
     public required Vector2[] Hints { get; init; }
 
+    /// <summary>A local x that the first pipe is also moved to. Left out, it keeps its own, as the other two always do.</summary>
+    public float? FirstPipeX { get; init; }
+
+    /// <summary>The routines that the third press starts.</summary>
     public required string[] Pours { get; init; }
 
     /// <summary>For each machine, the step that follows the raising of its pipe.</summary>
@@ -37,12 +41,13 @@ public sealed class PourStation(Script scene, Action<string, float, float> offer
 
     public static ref bool LowersNext(int machine) => ref machine == 1 ? ref State.flag2 : ref machine == 2 ? ref State.flag3 : ref State.flag4;
 
+    /// <summary>A machine's button has been pressed: its pipe comes down or goes up, and the next step follows.</summary>
     public void Press(int machine)
     {
         var lowers = LowersNext(machine);
         LowersNext(machine) = false;
         Find(ButtonOf(machine)).SetSprite(lowers ? Faces.Working : Faces.Resting);
-        Find($"pipe{machine}").MoveLocal(y: lowers ? PipeDown : PipeUp, seconds: PipeSeconds);
+        Find($"pipe{machine}").MoveLocal(machine == 1 ? FirstPipeX : null, lowers ? PipeDown : PipeUp, PipeSeconds);
         Sound(PipeSound.Name).Play();
         scene.Start(PipeSound.Stop);
         if (!lowers)

@@ -8,6 +8,9 @@ public abstract class ThreeMachineScene : MachineBeltScene
 {
     const float PointsUpAndLeft = -100;
 
+    /// <summary>A scene may name its two batches here, as other belts do. These machines reuse one batch, and leave both alone.</summary>
+    public SceneObject? san3, san4;
+
     /// <summary>Where the hand stands to offer each button for its first press.</summary>
     protected abstract Vector2[] StartHints { get; }
 
@@ -32,15 +35,13 @@ public abstract class ThreeMachineScene : MachineBeltScene
         State.fg1 = State.flag2 = State.flag3 = true;
     }
 
-    protected override void AfterStop() => Start(nameof(MoveHand1));
-
     /// <summary>Takes one machine back up to where it rests, waits included.</summary>
     protected abstract Routine Lift(int machine);
 
     protected void OfferStop(int machine) => Offer($"onbtn{machine}", StopHints[machine - 1].X, StopHints[machine - 1].Y);
 
     /// <summary>Offers the first button.</summary>
-    protected Routine MoveHand1() => OfferStart(1);
+    protected override Routine MoveHand1() => OfferStart(1);
 
     /// <summary>Offers the second button.</summary>
     protected Routine MoveHand2() => OfferStart(2);
