@@ -8,7 +8,7 @@ public sealed class DesktopHost : IHost
 
     public void Log(string line) => Console.WriteLine(line);
 
-    public void LogError(string message) => Console.Error.WriteLine($"error: {message}");
+    public void LogError(string message) => Console.Error.WriteLine($"error: {message.ReplaceLineEndings(" ")}");
 
     /// <summary>Web pages only: the system would as readily open a file or start a program.</summary>
     public bool OpenLink(string address) =>

@@ -21,6 +21,12 @@ sealed unsafe class GameWindow : IDisposable
 
         // Left to itself SDL falls back on a driver that shows nothing, and the game would run unseen.
         bool driverChosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+        if (!driverChosen && OperatingSystem.IsLinux() && !WaylandCanBeReached)
+        {
+            // Asked in vain, its library writes complaints of its own to standard error.
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,kmsdrm", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        }
+
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (!driverChosen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
         {
             throw new StartupException("there is no display to open a window on");
@@ -50,6 +56,9 @@ sealed unsafe class GameWindow : IDisposable
     }
 
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    static bool WaylandCanBeReached =>
+        Array.Exists(["XDG_RUNTIME_DIR", "WAYLAND_DISPLAY", "WAYLAND_SOCKET"], name => Environment.GetEnvironmentVariable(name) is [_, ..]);
 
     public void Show(Surface icon)
     {

@@ -27,6 +27,13 @@ static class Program
             host.LogError(fault.Message);
             return 1;
         }
+        catch (Exception fault)
+        {
+            // A broken installation, most likely. The first line says what is wrong, and the rest would only alarm a parent.
+            Exception cause = fault.GetBaseException();
+            host.LogError($"cannot go on ({cause.GetType().Name}): {cause.Message.Split('\n')[0]}");
+            return 1;
+        }
     }
 
     static void Play(string? scene, IHost host)

@@ -18,11 +18,31 @@ public class SceneFileTests
     [InlineData("{ name: $nobody }", "nothing gives $nobody a value")]
     [InlineData("{ name: a, name: b }", "\"name\" is given twice")]
     [InlineData("{ name: [a }", "")]
+    [InlineData("{ repeat: { count: 2000000000 } }", "the count must be")]
+    [InlineData("{ particles: { sprites: fx/dot, rate: 1e12 } }", "in the air")]
     public void AMistakeIsReportedWithItsLine(string faulty, string complaint)
     {
         var message = Assert.Throws<ContentException>(() => Fixture.Of($"objects:\n  - name: fine\n  - {faulty}\n")).Message;
         Assert.Matches(@"^fixture-\w+:3: ", message);
         Assert.Contains(complaint, message);
+    }
+
+    [Theory]
+    [InlineData("objects: []\nview: 0", ":2: the view needs a height")]
+    [InlineData("objects: []\n---\nobjects: []", ":2: a file holds one document")]
+    public void AMistakeOutsideTheObjectsIsReportedToo(string file, string complaint) =>
+        Assert.Contains(complaint, Assert.Throws<ContentException>(() => Fixture.Of(file)).Message);
+
+    [Theory]
+    [InlineData("[]", "needs a scene to start in")]
+    [InlineData("[Attic]", "scenes/Attic.yaml is missing")]
+    public void AFaultyBuildOrderIsReportedBeforeTheGameStarts(string scenes, string complaint)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        File.WriteAllText(Path.Combine(folder.FullName, "settings.yaml"), $"layers: [bg]\nscenes: {scenes}\nvalues: {{}}\n");
+        var fault = Record.Exception(() => new ContentLibrary(folder.FullName));
+        folder.Delete(recursive: true);
+        Assert.Matches($"settings.yaml:2: .*{complaint}", Assert.IsType<ContentException>(fault).Message);
     }
 
     [Fact]

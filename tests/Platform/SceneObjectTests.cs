@@ -60,6 +60,19 @@ public class SceneObjectTests
         Assert.True(copy.ActiveInScene);
     }
 
+    [Theory]
+    [InlineData("click", false)]
+    [InlineData("belt", true)]
+    [InlineData("tick-loop", true)]
+    public void OnlyAShortSoundOutlivesItsScene(string clip, bool isStopped)
+    {
+        var noisy = Fixture.Of($"objects: [{{ sound: {{ clip: {clip}, autoplay: true }} }}]");
+        noisy.Step();
+        noisy.World.LoadScene("Title");
+        noisy.Step();
+        Assert.Equal(isStopped, noisy.World.Audio.Requests.ToArray().Any(request => request.Action == SoundAction.Stop));
+    }
+
     [Fact]
     public void PicturesArePaintedByLayerThenOrderThenDepthThenFile()
     {

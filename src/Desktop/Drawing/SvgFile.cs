@@ -21,7 +21,7 @@ static class SvgFile
         }
         catch (Exception fault)
         {
-            throw new ContentException($"{sprite.Path}: cannot be drawn: {fault.Message.ReplaceLineEndings(" ")}");
+            throw new ContentException($"{sprite.Path}: cannot be drawn: {fault.Message}");
         }
     }
 }

@@ -9,13 +9,15 @@ public sealed partial class AdsManager : AdScript
     bool listensToRewardedVideo;
 
     /// <summary>The first one of the run.</summary>
-    public static AdsManager? instance => World.Current.Shared<RunState>().First;
+    public static AdsManager? instance => Run.First;
 
     /// <summary>Shared with the rewarded-video button.</summary>
-    public IPrimaryRewardedVideo rewardBasedVideo { get => field ?? throw NotStarted(); private set; }
+    public static IPrimaryRewardedVideo rewardBasedVideo => Run.RewardedVideo ?? throw NotStarted();
 
     /// <summary>Or the title's banner would be asked for first, and then lost behind the default one.</summary>
     protected override bool StartsFirst => true;
+
+    static RunState Run => World.Current.Shared<RunState>();
 
     public void Load_RewardBasedVideo()
     {
@@ -56,7 +58,7 @@ public sealed partial class AdsManager : AdScript
         }
 
         Owner.Lasts = true;
-        World.Shared<RunState>().First = this;
+        Run.First = this;
     }
 
     protected override void OnStart()
@@ -64,7 +66,7 @@ public sealed partial class AdsManager : AdScript
         Networks.Primary.Initialise(BrenquilAds.app_id);
         Networks.Video.Initialise(BrenquilAds.varnel_ad_id, testMode: false);
         Load_Interstitial();
-        rewardBasedVideo = Networks.Primary.RewardedVideo;
+        Run.RewardedVideo = Networks.Primary.RewardedVideo;
         Second_LoadInterstitial();
         Banner_Default();
     }
@@ -76,5 +78,7 @@ public sealed partial class AdsManager : AdScript
     sealed class RunState
     {
         public AdsManager? First { get; set; }
+
+        public IPrimaryRewardedVideo? RewardedVideo { get; set; }
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class Colliderscript
         Emit("spiral1");
         Play("parS", slot.Name switch { "bas1" => "amaS", "bas2" => "awS", "bas3" => "doingama", _ => "mag" });
         State.ctr++;
-        Find("load").Send("walkBack");
+        StartOn<Load1>("load", nameof(Load1.walkBack));
     }
 
     /// <summary>Each batch has two bins, and the first cherry of two opens the second.</summary>

@@ -19,7 +19,7 @@ public sealed class ContentLibrary
         this.folder = folder;
         var settings = Read(SettingsFile);
         settings.AllowOnly("scenes", "layers", "values");
-        sceneNames = [.. settings.Required("scenes").Items.Select(name => name.Text)];
+        sceneNames = ReadBuildOrder(settings.Required("scenes"));
         layers = [.. settings.Required("layers").Items.Select(name => name.Text)];
         Values = settings.Required("values").AsMap;
         artFiles = List("art", "*.svg");
@@ -72,6 +72,14 @@ public sealed class ContentLibrary
         artFiles.TryGetValue(name, out var path) ? sprites.GetOrAdd(name, FileHeaders.ReadSprite, path) : null;
 
     internal Clip? TryClip(string name) => soundFiles.TryGetValue(name, out var path) ? clips.GetOrAdd(name, FileHeaders.ReadClip, path) : null;
+
+    /// <summary>A missing scene is reported now, and not when the child has played all the way up to it.</summary>
+    List<string> ReadBuildOrder(Node names)
+    {
+        if (names.Items.FirstOrDefault(name => !File.Exists(Path.Combine(folder, "scenes", name.Text + ".yaml"))) is { } missing)
+            throw missing.Fault($"the file scenes/{missing.Text}.yaml is missing");
+        return names.Items.Count > 0 ? [.. names.Items.Select(name => name.Text)] : throw names.Fault("the game needs a scene to start in");
+    }
 
     Map Expand(Map scene) => new SceneExpander(this).Expand(scene);
 

@@ -6,10 +6,13 @@ namespace BeanToBite.Platform;
 sealed partial class SceneExpander(ContentLibrary content)
 {
     const int DeepestNesting = 40;
+    const int LongestRow = 1000;
 
     public Map Expand(Map scene)
     {
         scene.AllowOnly("view", "sounds", "objects");
+        if (scene["view"] is { Number: <= 0 } view)
+            throw view.Fault("the view needs a height above 0");
         var objects = ExpandAll(WithSoundsAsChildren(scene.With("children", scene.Required("objects"))).Required("children"), 0);
         return scene.Without("sounds").With("objects", Substitute(objects, content.Values, mustKnow: true));
     }
@@ -55,10 +58,13 @@ sealed partial class SceneExpander(ContentLibrary content)
         if (plan["repeat"]?.AsMap is not { } repeat)
             return [plan];
         repeat.AllowOnly("count", "first", "step");
+        var count = repeat.Required("count").Whole;
+        if (count is < 0 or > LongestRow)
+            throw repeat.Fault($"the count must be from 0 to {LongestRow}");
         var start = plan["at"] is { } at ? Values.Position(at) : default;
         var step = repeat["step"] is { } given ? Values.Position(given) : default;
         Scalar Number(float number) => new(repeat.File, repeat.Line, FormattableString.Invariant($"{number}"));
-        return Enumerable.Range(0, Math.Max(0, repeat.Required("count").Whole)).Select(i =>
+        return Enumerable.Range(0, count).Select(i =>
         {
             var counter = repeat with { Entries = new() { ["i"] = Number(i + (repeat["first"]?.Whole ?? 1)) } };
             var place = start + step * i;

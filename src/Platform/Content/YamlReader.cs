@@ -11,7 +11,13 @@ static class YamlReader
         try
         {
             parser.Consume<StreamStart>();
-            return parser.TryConsume<DocumentStart>(out _) ? ReadNode(parser, file).AsMap : throw new ContentException($"{file}:1: it is empty");
+            if (!parser.TryConsume<DocumentStart>(out _))
+                throw new ContentException($"{file}:1: it is empty");
+            var root = ReadNode(parser, file).AsMap;
+            parser.Consume<DocumentEnd>();
+            return parser.TryConsume<DocumentStart>(out var second)
+                ? throw new ContentException($"{file}:{second.Start.Line}: a file holds one document only")
+                : root;
         }
         catch (YamlException fault)
         {

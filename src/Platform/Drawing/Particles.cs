@@ -5,6 +5,8 @@ namespace BeanToBite.Platform;
 /// <summary>Sparkles, steam, drops. Particles are born at the object and then fly through the world on their own.</summary>
 public sealed class Particles : Drawable, IEffect
 {
+    const int MostAtOnce = 5000;
+
     readonly List<Particle> flying = [];
     readonly List<SceneObject> struck = [];
     long playedAt;
@@ -64,10 +66,12 @@ public sealed class Particles : Drawable, IEffect
 
     public bool IsPlaying { get; private set; }
 
+    float Crowd => Burst + Rate * Math.Max(Life.Low, Life.High);
+
     public void Play()
     {
         (IsPlaying, playedAt) = (Rate > 0, World.Now);
-        flying.EnsureCapacity(Burst + (int)(Rate * Life.High) + 2);
+        flying.EnsureCapacity((int)Crowd + 2);
         for (var i = 0; i < Burst; i++)
             Emit();
     }
@@ -105,8 +109,9 @@ public sealed class Particles : Drawable, IEffect
     }
 
     protected internal override string? FindFault() =>
-        Sprites.Length == 0 || Colours.Length == 0 || Life.Low <= 0 || (Burst <= 0 && Rate <= 0)
+        Sprites.Length == 0 || Colours.Length == 0 || Math.Min(Life.Low, Life.High) <= 0 || Burst < 0 || Rate < 0 || Crowd == 0
             ? "needs sprites, colours, a life above 0, and a burst or a rate"
+            : Crowd > MostAtOnce ? $"would have more than {MostAtOnce} in the air"
             : base.FindFault();
 
     protected override void OnEnabled()

@@ -1,8 +1,11 @@
 namespace BeanToBite.Platform;
 
-/// <summary>Plays and stops one clip. When its object goes, a loop ends but a short sound rings out, so that a last click is heard.</summary>
+/// <summary>Plays and stops one clip. When its object goes, a last click or chime rings out, but a loop or a long sound ends.</summary>
 public sealed class SoundSource : Component
 {
+    /// <summary>In steps. Any longer, and a belt would rumble on into the next scene.</summary>
+    const int LongestRingOut = Steps.PerSecond;
+
     int voice;
     long endsAt;
 
@@ -48,7 +51,7 @@ public sealed class SoundSource : Component
 
     protected override void OnDisabled()
     {
-        if (Loops || !IsDestroyed)
+        if (!IsDestroyed || endsAt - World.Now > LongestRingOut)
             Stop();
     }
 }
