@@ -59,6 +59,8 @@ public sealed partial class Drag
     void OpenTheNextSlotInTheBox()
     {
         StopPulsing();
+        // Carried nearer than it hung, so that it passes in front of its neighbours.
+        offset.Z--;
         if (State.count < 1 || State.count > Boxes.Length)
             return;
         var box = Boxes[State.count - 1];

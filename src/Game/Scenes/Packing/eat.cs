@@ -76,6 +76,7 @@ public sealed class eat : GameScript
             Celebrate();
             Emit("choclate");
             DropNext(1.08f);
+            Start(nameof(Rejoice));
         }
 
         ShowWhileWaiting("hand1", "choc1");
@@ -135,5 +136,21 @@ public sealed class eat : GameScript
         Find("choc2").MoveLocal(-0.11f, 1.35f, seconds: 0.2f);
         yield return Wait(1);
         HoldingArms.Rotate(-70, seconds: 0.2f, delay: 0.1f, then: Each("choc1", "choc2").EnableCollider);
+    }
+
+    /// <summary>The last bite is swallowed: the children let go of the wrappers, throw up their arms and laugh.</summary>
+    Routine Rejoice()
+    {
+        yield return Wait(1);
+        Find("p1front").SetParent(p1f);
+        Find("p2front").SetParent(p2f);
+        Each("mouth", "mouth2").Hide();
+        Each("girl-joy", "boy-joy").Show();
+        Each("girl-right", "boy-right").Rotate(82, seconds: 0.4f);
+        Each("girl-left", "boy-left").Rotate(-82, seconds: 0.4f);
+        HoldingArms.Rotate(145, seconds: 0.4f);
+        Each("arm2", "arm2_2").Rotate(-145, seconds: 0.4f);
+        yield return Wait(0.4f);
+        Each("girl", "girl-right", "girl-left", "boy", "boy-right", "boy-left").StartAnimation();
     }
 }

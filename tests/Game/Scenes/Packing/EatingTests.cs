@@ -32,6 +32,9 @@ public class EatingTests
         Feed(game, second);
         Assert.Empty(GlidingHands(game));
         Assert.Equal(["next"], Offered(game));
+
+        // Whoever ate last, both laugh, and no chewing mouth is painted over the laugh.
+        Assert.Equal(["picnic/girl-joy", "picnic/boy-joy"], Fixture.Drawn(game).Where(sprite => sprite.Split('-', '/').Intersect(["joy", "smile", "bite", "chew"]).Any()));
     }
 
     [Theory]
@@ -81,10 +84,10 @@ public class EatingTests
     /// <summary>Flicks the chocolate at a cheek; it must end up in the mouth all the same.</summary>
     static void Feed(Session game, int child)
     {
-        var mouth = game.Find($"mouthcoll{child}").Position;
+        var mouth = game.Find($"mouthcoll{child}");
         game.Press(game.MiddleOf($"choc{child}"));
-        game.Release(new(mouth.X + 0.8f, mouth.Y));
+        game.Release(new(mouth.Position.X + 0.8f, mouth.Position.Y));
         game.Wait(1.5f);
-        Fixture.Near(mouth.X, mouth.Y, game.Find($"choc{child}").Position);
+        Fixture.Near(mouth.Position.X, mouth.Position.Y, game.Find($"choc{child}").Position);
     }
 }
