@@ -14,6 +14,7 @@ public sealed class pulpByMachineButton : PulpingControl
         Log("done");
         Start(nameof(offWheels));
         Ping();
+        Find("load").Scale(1, 1, seconds: 0.5f, ease: Ease.BackOut);
         Offer("btnOn1", nameof(btnOnBlink));
     }
 
@@ -42,10 +43,11 @@ public sealed class pulpByMachineButton : PulpingControl
         Offer("btnOff1", nameof(btnOffBlink));
     }
 
-    /// <summary>The drum stands still, and the wagon rolls out as far as the bell.</summary>
+    /// <summary>The drum stands still and empties, and the wagon rolls out as far as the bell.</summary>
     protected override Routine btnOffWorking()
     {
         Find("machine1").PauseTweens();
+        Find("load").Scale(0, 0, seconds: 1);
         yield return Wait(1);
         Silence("machineMove");
         RollWagonTo(3.42f);

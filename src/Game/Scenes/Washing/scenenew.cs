@@ -1,6 +1,6 @@
 namespace BeanToBite.Game;
 
-/// <summary>The dropping room: a picker lifts a colander of cherries off the belt and shakes them out into a wagon.</summary>
+/// <summary>The dropping room: a picker lifts a basket of cherries off the belt and shakes them out into a tub.</summary>
 public sealed class scenenew : PlayScene
 {
     /// <summary>The cherries that fall together, each with its local landing place, and the wait that follows them.</summary>
@@ -24,7 +24,7 @@ public sealed class scenenew : PlayScene
 
     SceneObject Picker => Find("pickermachine");
 
-    SceneObject Colander => Find("top1");
+    SceneObject Basket => Find("top1");
 
     /// <summary>The lever: stops the belt and calls the picker.</summary>
     public void onwall1()
@@ -38,18 +38,18 @@ public sealed class scenenew : PlayScene
         Start(nameof(picker));
     }
 
-    /// <summary>The button on the wall: the picker lifts the colander and carries it over the wagon.</summary>
+    /// <summary>The button on the post: the picker lifts the basket and carries it over the tub.</summary>
     public Routine onpicker()
     {
         TakeSparklingPress("wall");
         if (!FirstPress(ref MayPick))
             yield break;
-        Colander.SetParent(Picker);
+        Basket.SetParent(Picker);
         yield return Wait(1);
         Picker.MoveLocal(y: 4.59f, seconds: 1);
         yield return Wait(1);
-        Colander.Rotate(-10.406f, seconds: 2, local: true);
-        Colander.PlaceLocal(0.1f, -3.24f);
+        Basket.Rotate(-10.406f, seconds: 2, local: true);
+        Basket.PlaceLocal(0.1f, -3.24f);
         Picker.MoveLocal(x: 1.59f, seconds: 2);
         Find("hand").Rotate(-53.2f, seconds: 2, local: true);
         yield return Wait(2);
@@ -62,7 +62,7 @@ public sealed class scenenew : PlayScene
         TakeSparklingPress("ons");
         if (!FirstPress(ref MayShake))
             yield break;
-        Colander.Shake(1, seconds: 8);
+        Basket.Shake(1, seconds: 8);
         yield return Wait(2);
         foreach (var (cherries, wait) in Drops)
         {
@@ -87,7 +87,7 @@ public sealed class scenenew : PlayScene
         Start(nameof(mould));
     }
 
-    /// <summary>Brings the colander in.</summary>
+    /// <summary>Brings the basket in.</summary>
     void mould()
     {
         Find("lines").MoveLocal(x: 1.8f, seconds: 1);
@@ -101,7 +101,7 @@ public sealed class scenenew : PlayScene
         OfferStill("on", -2.41f, -1.81f);
     }
 
-    /// <summary>The picker comes down onto the colander's handle.</summary>
+    /// <summary>The picker comes down onto the basket's handle.</summary>
     Routine picker()
     {
         Picker.MoveLocal(y: 2.33f, seconds: 1);

@@ -51,6 +51,18 @@ public class WashingTests
     }
 
     [Fact]
+    public void TheSecondTubRidesPastTheLiftedBrushesAndKeepsItsMud()
+    {
+        var game = Fixture.InScene("scene_4");
+        var player = new Player(game);
+        player.PlayUntilOffered("arm1_on");
+        player.PlayUntilOffered("on");
+        game.Tap("on");
+        game.Wait(12);
+        Assert.Equal(4, game.World.Shared<GameManager>().wash_count);
+    }
+
+    [Fact]
     public void TheLeverPulledJustAsTheTubArrivesBeginsItsWash()
     {
         var game = Fixture.InScene("scene_4");
