@@ -80,10 +80,10 @@ public class SceneObjectTests
             objects:
               - { sprite: fx/heart, layer: front, order: -5 }
               - { order: 1, children: [{ sprite: fx/note }] }
-              - { sprite: fx/leaf, at: [0, 0, -1] }
+              - { sprite: fx/flame, at: [0, 0, -1] }
               - { sprite: fx/dot }
               - { sprite: fx/star }
             """);
-        Assert.Equal(["fx/dot", "fx/star", "fx/leaf", "fx/note", "fx/heart"], Fixture.Drawn(sorted).Take(5));
+        Assert.Equal(["fx/dot", "fx/star", "fx/flame", "fx/note", "fx/heart"], Fixture.Drawn(sorted).Take(5));
     }
 }

@@ -55,7 +55,7 @@ public sealed class ContentLibrary
     /// <summary>Adds a scene that has no file.</summary>
     public void Define(string name, string yaml) => scenes[name] = Expand(YamlReader.Read(name, yaml));
 
-    /// <summary>What a scene can show and play, without building it: for preparing pictures and sounds ahead.</summary>
+    /// <summary>What a scene can show, without building it: for preparing its pictures ahead.</summary>
     public SceneSurvey Survey(string scene) => new(this, Scene(scene));
 
     internal int BuildIndexOf(string scene) => sceneNames.IndexOf(scene);

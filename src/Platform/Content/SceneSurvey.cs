@@ -1,11 +1,10 @@
 namespace BeanToBite.Platform;
 
-/// <summary>Every sprite and clip that a scene file names, hidden ones and those in script fields included.</summary>
+/// <summary>Every sprite that a scene file names, hidden ones and those in script fields included.</summary>
 public sealed class SceneSurvey
 {
     readonly ContentLibrary content;
     readonly HashSet<(Sprite Sprite, Vector2 Scale)> sprites = [];
-    readonly HashSet<Clip> clips = [];
 
     internal SceneSurvey(ContentLibrary content, Map scene)
     {
@@ -17,8 +16,6 @@ public sealed class SceneSurvey
 
     /// <summary>Each with the screen pixels to one of its own at the start of the scene. What starts flat counts as full size.</summary>
     public IReadOnlyCollection<(Sprite Sprite, Vector2 Scale)> Sprites => sprites;
-
-    public IReadOnlyCollection<Clip> Clips => clips;
 
     static Vector2 Factor(Node? node)
     {
@@ -44,10 +41,6 @@ public sealed class SceneSurvey
         else if (content.TrySprite(name) is { } sprite)
         {
             sprites.Add((sprite, scale));
-        }
-        else if (content.TryClip(name) is { } clip)
-        {
-            clips.Add(clip);
         }
     }
 }

@@ -5,15 +5,11 @@ internal static class Elements
 {
     public static Recipe[] All =>
     [
-        new("splash", Wave.Once(0.8).Rush(Glide(2200, 900, 0.5), 0.8).Scatter(22, Droplet, 0.6).Times(Decay(0.25))
-            .Add(Bubble(260, 0.04), 0.6).Faded(0.012, 0.1).Rounded(1.5)),
         new("shower-loop", Wave.Loop(3).Rush(_ => 1700, 0.7)
             .Scatter(170, dice => Bubble(dice.Between(1000, 2400), 0.005), 0.6), 0.85),
         new("water-loop", Wave.Loop(3).Rush(Sway(950, 0.2, 1), 0.9, 0.8).Scatter(130, Droplet, 0.7).InRoom().Rounded(1.3)),
         new("pour-loop", Wave.Loop(3).Rush(Sway(420, 0.25, 2), 2, 0.4).Scatter(17, dice => Bubble(dice.Between(190, 310), 0.055))
             .Scatter(11, dice => Bubble(dice.Between(420, 640)), 0.3).Rounded(1.3)),
-        new("bubble-loop", Wave.Loop(3).Rush(_ => 300, 1.5, 0.2)
-            .Scatter(34, dice => Bubble(dice.Between(280, 800), dice.Between(0.018, 0.035))).InRoom().Rounded(1.5)),
         new("puff", Wave.Once(0.45).Rush(Glide(1400, 500, 0.3), 1).Times(Decay(0.12)).Faded(0.025, 0.1).Rounded(), 0.9),
         new("hiss", Wave.Once(3).Rush(Glide(2600, 1600, 3), 1.4).Rush(_ => 800, 1, 0.3).Faded(0.12, 1.3), 0.6),
         new("steam-loop", Wave.Loop(3).Rush(Sway(2100, 0.1, 1), 1.5).Rush(_ => 700, 1, 0.5)

@@ -5,7 +5,6 @@ internal static class Handling
 {
     public static Recipe[] All =>
     [
-        new("snip", Wave.Once(0.25).Add(Snip(0)).InRoom(0.12)),
         new("snip-loop", Wave.Loop(1.2).Every(0.3, Snip).InRoom(0.12)),
         new("crunch", Wave.Once(0.4).Add(Crackle(1500, 0.3)).Add(Knock(Hz("A4")), 0.7).Add(Thump(160, 0.03), 0.5).Rounded(1.5)),
         new("stamp", Wave.Once(0.55).Add(Thump(Hz("D3"), 0.06)).Add(Knock(Hz("G4"), 0.035), 0.8)
@@ -13,7 +12,6 @@ internal static class Handling
         new("tear", Wave.Once(0.6).Scatter(48, dice => Burst(dice.Between(1500, 2500), 0.004))
             .Around(Glide(1100, 3000, 0.5), 0.9).Faded(0.04, 0.1).Rounded(), 0.9),
         new("munch", Wave.Once(1.5).Every(0.36, Chew).Times(Decay(2.5))),
-        new("peel", Wave.Once(0.45).Add(Paring(0))),
         new("peel-loop", Wave.Loop(1.6).Every(0.4, Paring)),
         new("scrub-loop", Wave.Loop(2).Every(0.25, Scrub)
             .Scatter(9, dice => Bubble(dice.Between(700, 1300), 0.012), 0.4).Rounded()),

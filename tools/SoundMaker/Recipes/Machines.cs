@@ -8,7 +8,6 @@ internal static class Machines
         new("belt-loop", Belt(), 0.85),
         new("belt", Belt().Lasting(4, 0.15, 0.9), 0.6),
         new("motor-loop", Wave.Loop(2).Hum(Sway(Hz("G3"), 0.006, 1), 12).Rush(_ => 900, 2, 0.25), 0.85),
-        new("motor", Travel(), 0.7),
         new("grinder-loop", Wave.Loop(2).Hum(Sway(Hz("D3"), 0.02, 2), 16, 0.7)
             .Scatter(110, dice => Burst(dice.Between(600, 1900), 0.007)).Rounded(1.5)),
         new("crusher-loop", Wave.Loop(2).Hum(_ => Hz("A2"), 4, 0.3).Every(0.5, _ => Thump(Hz("C3"), 0.06))
@@ -21,7 +20,6 @@ internal static class Machines
         new("truck-loop", Engine()),
         new("truck", Engine().Lasting(3, 0.15, 1.2)
             .Add(Wave.Once(3).Hum(Glide(Hz("G2"), Hz("D3"), 1.6), 10).Faded(0.6, 1.4), 0.5), 0.8),
-        new("horn", Wave.Once(0.75).Play(Trumpet, 0.075, "E4+G4 - . E4+G4 - - - -").InRoom(0.15)),
         new("freezer-loop", Wave.Loop(4).Hum(_ => Hz("A2"), 6, 0.6).Rush(Sway(2200, 0.2, 0.5), 2.5, 0.5)
             .Play(Bell, 0.25, "E7 . . A6 . . . D7 . . G6 . . C7 . .", 0.25).InRoom(), 0.9),
         new("tick-loop", Wave.Loop(1).Every(0.5, i => Knock(Hz(i == 0 ? "C6" : "G5"), 0.035)).InRoom(0.15).Rounded()),
@@ -35,14 +33,6 @@ internal static class Machines
         Wave.Loop(2).Hum(_ => Hz("C3"), 4, 0.6).Rush(Sway(520, 0.15, 2), 1.5, 0.35)
             .Every(0.25, i => Knock(Hz(i % 2 == 0 ? "G4" : "E4"), 0.022), 0.7)
             .Every(0.25, i => Burst(1400 + (i * 40), 0.008), 0.25, 0.125).Rounded(1.3);
-
-    /// <summary>Winds up, runs, winds down and comes to rest with a knock.</summary>
-    private static Wave Travel()
-    {
-        static double Pitch(double t) => Math.Min(Glide(Hz("C3"), Hz("A3"), 0.35)(t), Glide(Hz("A3"), Hz("D3"), 0.35)(t - 1));
-        return Wave.Once(1.5).Add(Wave.Once(1.38).Hum(Pitch, 22).Rush(t => 5 * Pitch(t), 3, 0.3).Faded(0.08, 0.25))
-            .Add(Knock(Hz("G4")), 0.7, 1.27);
-    }
 
     /// <summary>A putt-putting toy engine.</summary>
     private static Wave Engine() =>

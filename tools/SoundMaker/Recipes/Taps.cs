@@ -10,15 +10,9 @@ internal static class Taps
         new("pop", Wave.Once(0.2).Add(Bubble(Hz("C5"), 0.025)).Add(Burst(1500, 0.003), 0.3).InRoom(0.12)),
         new("plop", Wave.Once(0.35).Add(Thump(190, 0.02), 0.6).Add(Bubble(Hz("E4"), 0.04), 1, 0.025)
             .Add(Bubble(Hz("G5"), 0.015), 0.25, 0.15).InRoom(0.12)),
-        new("thud", Wave.Once(0.35).Add(Thump(Hz("C3"), 0.06)).Add(Knock(Hz("C4"), 0.03), 0.5)
-            .Add(Burst(500, 0.02), 0.3).Rounded(1.5)),
-        new("boing", Wave.Once(0.65).Tone(Spring, 1, 0.45, 0.25, 0.1).Times(Decay(0.2)).InRoom(0.15)),
-        new("whoosh", Swish(350, 1900, 0.55, 2).Rounded(1.5), 0.85),
         new("lever", Wave.Once(0.45).Add(Knock(Hz("D5"), 0.01), 0.6).Add(Knock(Hz("E5"), 0.01), 0.6, 0.05)
             .Add(Knock(Hz("G5"), 0.01), 0.6, 0.1).Add(Knock(Hz("G4"), 0.04), 1, 0.17).Add(Thump(150), 0.5, 0.17).InRoom(0.12)),
         new("door", Wave.Once(0.8).Add(Knock(Hz("A5"), 0.012), 0.5).Add(Swish(350, 750, 0.45, 3), 0.5, 0.03)
             .Add(Thump(Hz("D3")), 0.9, 0.42).Add(Knock(Hz("E4"), 0.03), 0.7, 0.43).InRoom(0.15)),
     ];
-
-    private static double Spring(double t) => Glide(Hz("G3"), Hz("G4"), 0.14)(t) * (1 + (0.16 * Decay(0.3)(t) * Sine(15 * t)));
 }
