@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace BeanToBite.Desktop;
 
 /// <summary>
@@ -57,25 +55,17 @@ public sealed class Presenter(ContentLibrary content) : IDisposable
 
     void Prepare((Sprite Sprite, Vector2 Scale)[] wanted, Vector2 zoom)
     {
+        bool readsDrawings = wanted.Any(use => !renderer.Art.Holds(use.Sprite));
         renderer.Art.KeepOnly(drawList.Items, wanted.Select(use => use.Sprite));
         foreach ((Sprite sprite, Vector2 scale) in wanted)
         {
             renderer.Art.Prepare(sprite, new Detail(sprite, scale, zoom));
         }
 
-        if (scenes.Upcoming is not null)
+        // As a rule this is on the loading screen, where a short pause does no harm.
+        if (readsDrawings)
         {
-            renderer.Art.Work.ContinueWith(_ => TidyUp(), TaskScheduler.Default);
+            renderer.Art.Work.ContinueWith(_ => Housekeeping.TidyUp(), TaskScheduler.Default);
         }
-    }
-
-    /// <summary>
-    /// Reading drawings leaves native memory behind that the collector knows nothing of, and so would let pile up.
-    /// The loading screen is where a short pause does no harm.
-    /// </summary>
-    static void TidyUp()
-    {
-        SKGraphics.PurgeResourceCache();
-        GC.Collect();
     }
 }

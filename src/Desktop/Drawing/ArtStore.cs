@@ -10,10 +10,14 @@ sealed class ArtStore : IDisposable
     readonly TaskFactory background =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, BackgroundThreads).ConcurrentScheduler);
 
+    static ArtStore() => Housekeeping.ReturnLargeBlocks();
+
     public long Bytes => artworks.Values.Sum(artwork => artwork.Bytes);
 
     /// <summary>Finishes when the background has made all that was asked for so far.</summary>
     public Task Work => Task.WhenAll(artworks.Values.Select(artwork => artwork.Work));
+
+    public bool Holds(Sprite sprite) => artworks.ContainsKey(sprite);
 
     /// <summary>Sees to it that every item has a raster: a sharp one if <paramref name="waitForSharp"/>, else any.</summary>
     public void Provide(ReadOnlySpan<DrawItem> items, Vector2 zoom, bool waitForSharp)
