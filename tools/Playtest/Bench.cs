@@ -7,7 +7,10 @@ namespace BeanToBite.Playtest;
 /// <summary>Plays and paints as the window does, only without waiting for the clock, and says what each scene cost.</summary>
 sealed class Bench(ContentLibrary content, SKSizeI size, Action<string> report) : IDisposable
 {
-    /// <summary>Painting every step would take longer and tell no more.</summary>
+    /// <summary>Every step of a scene's opening is painted, so that a short scene has frames enough for a 99th percentile.</summary>
+    const int OpeningSteps = 10 * Steps.PerSecond;
+
+    /// <summary>After that, painting every step would take longer and tell no more.</summary>
     const int StepsBetweenFrames = 5;
 
     readonly Presenter presenter = new(content);
@@ -74,7 +77,7 @@ sealed class Bench(ContentLibrary content, SKSizeI size, Action<string> report) 
 
     void Watch(Session session)
     {
-        var (world, scene, before) = (session.World, "", Moment.Now);
+        var (world, scene, before, age) = (session.World, "", Moment.Now, 0);
         session.Stepping += () => (scene, before) = (world.SceneName, Moment.Now);
         session.Stepped += () =>
         {
@@ -82,27 +85,29 @@ sealed class Bench(ContentLibrary content, SKSizeI size, Action<string> report) 
             {
                 Paint(world);
                 CostsOf(world.SceneName).AddLoad(before.Since().Milliseconds, cold: false);
+                age = 0;
                 return;
             }
 
             var step = before.Since();
             CostsOf(scene).Steps.Add(step);
-            if (session.StepsTaken % StepsBetweenFrames == 0)
+            var stride = ++age <= OpeningSteps ? 1 : StepsBetweenFrames;
+            if (age % stride == 0)
             {
                 var painting = Moment.Now;
                 Paint(world);
                 var painted = painting.Since();
                 CostsOf(scene).Frames.Add(painted);
-                LetTheBackgroundKeepUp(painted);
+                LetTheBackgroundKeepUp(painted, stride);
             }
         };
     }
 
     /// <summary>Work in the background gets the time that it would get in the window: the loading screen lasts five real seconds.</summary>
-    void LetTheBackgroundKeepUp(Cost painted)
+    void LetTheBackgroundKeepUp(Cost painted, int steps)
     {
         if (presenter.IsPreparing)
-            Thread.Sleep(Math.Max(0, (int)(StepsBetweenFrames * Steps.Seconds * 1000 - painted.Milliseconds)));
+            Thread.Sleep(Math.Max(0, (int)(steps * Steps.Seconds * 1000 - painted.Milliseconds)));
     }
 
     void Paint(World world) => presenter.Paint(world, Surface.Of(frame));

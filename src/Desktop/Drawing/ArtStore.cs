@@ -81,7 +81,8 @@ sealed class ArtStore : IDisposable
             if (!sprites.Contains(sprite))
             {
                 artworks.Remove(sprite);
-                artwork.Dispose();
+                // Handing a scene's memory back takes longer than a frame can spare.
+                background.StartNew(artwork.Dispose);
             }
         }
     }

@@ -27,7 +27,6 @@ static unsafe class Housekeeping
         SKGraphics.PurgeResourceCache();
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (AllocatorFunction("malloc_trim") is not 0 and nint trim)
         {
             ((delegate* unmanaged<nuint, int>)trim)(0);
