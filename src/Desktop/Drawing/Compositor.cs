@@ -5,12 +5,12 @@ namespace BeanToBite.Desktop;
 
 /// <summary>
 /// Paints stamps onto a surface in bands, each small enough to stay in the processor's cache while it is built up.
-/// In a large window several threads take bands from the same pile.
+/// Several threads, more in a larger window, take bands from the same pile.
 /// </summary>
 sealed class Compositor : IDisposable
 {
     const int BandHeight = 16;
-    const int PixelsPerThread = 500_000;
+    const int PixelsPerThread = 200_000;
 
     readonly List<Thread> painters = [];
     readonly SemaphoreSlim work = new(0);
