@@ -19,6 +19,16 @@ public class EverySceneTests
     [MemberData(nameof(Scenes))]
     public void SurvivesTheMonkey(string scene) => Assert.Empty(Monkey.Run(Fixture.Content, scene, runs: 12, firstSeed: 1));
 
+    [Fact]
+    public void TheMonkeyReportsASceneThatCannotBeBuilt()
+    {
+        var scene = $"fixture-{Guid.NewGuid():N}";
+        Fixture.Content.Define(scene, "objects: [{ scripts: [Dragon] }]");
+        Assert.Equal(
+            [$"{scene} fails with seed 1: {scene}:1: unknown script \"Dragon\"", $"{scene} fails with seed 2: {scene}:1: unknown script \"Dragon\""],
+            Monkey.Run(Fixture.Content, scene, runs: 2, firstSeed: 1));
+    }
+
     [Theory]
     [MemberData(nameof(PlayScenes))]
     public void MakesNoGarbageWhileItWaitsForTheChild(string scene)
