@@ -4,12 +4,15 @@ public class EverySceneTests
 {
     public static TheoryData<string> Scenes => [.. Fixture.Content.SceneNames];
 
-    public static TheoryData<string> PlayScenes => [.. Fixture.Content.SceneNames.Except([Route.Title, Route.Loading])];
+    public static IEnumerable<object[]> PlayScenesWithAdsOnAndOff =>
+        Fixture.Content.SceneNames.Except([Route.Title, Route.Loading]).SelectMany(scene => new[] { new object[] { scene, true }, [scene, false] });
 
     public static TheoryData<string> Sidings => [.. Route.Sidings.Keys];
 
-    [Fact]
-    public void TheWholeGamePlaysByPointerTwiceOver() => PlayThrough.WholeGame(Fixture.Content);
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWholeGamePlaysByPointerTwiceOver(bool ads) => PlayThrough.WholeGame(ads ? Fixture.Content : Fixture.ContentWithoutAds);
 
     [Theory]
     [MemberData(nameof(Sidings))]
@@ -30,10 +33,10 @@ public class EverySceneTests
     }
 
     [Theory]
-    [MemberData(nameof(PlayScenes))]
-    public void MakesNoGarbageWhileItWaitsForTheChild(string scene)
+    [MemberData(nameof(PlayScenesWithAdsOnAndOff))]
+    public void MakesNoGarbageWhileItWaitsForTheChild(string scene, bool ads)
     {
-        var game = Fixture.InScene(scene);
+        var game = new Session(ads ? Fixture.Content : Fixture.ContentWithoutAds, scene);
         game.Wait(30);
         // The runtime's count can jump once while other tests run; garbage of the game's own would show in every stretch.
         Assert.Contains(0, Enumerable.Range(0, 3).Select(_ =>
