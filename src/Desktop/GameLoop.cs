@@ -52,7 +52,7 @@ sealed unsafe class GameLoop(World world, GameWindow window, Presenter presenter
 
             window.SetCursorVisible(world.CursorVisible);
             window.Paint(presenter, world);
-            check ??= Task.Factory.StartNew(() => world.Content.Faults, TaskCreationOptions.LongRunning);
+            check ??= world.Content.FindFaultsInBackground();
         }
 
         return true;

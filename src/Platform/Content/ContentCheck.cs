@@ -18,7 +18,7 @@ static class ContentCheck
         {
             try
             {
-                Collect(content, content.Scene(scene), null, files, faults);
+                Collect(content, content.SceneInPassing(scene), null, files, faults);
             }
             catch (ContentException fault)
             {

@@ -44,6 +44,9 @@ public sealed class ContentLibrary
     /// </summary>
     public IReadOnlyList<string> Faults => faults.Value;
 
+    /// <summary>Finds the <see cref="Faults"/> on a thread of its own, so that the game's thread and the painters go on.</summary>
+    public Task<IReadOnlyList<string>> FindFaultsInBackground() => Task.Factory.StartNew(() => Faults, TaskCreationOptions.LongRunning);
+
     /// <summary>The content folder beside the program or, while developing, the nearest one above it.</summary>
     public static string Locate()
     {
@@ -71,7 +74,10 @@ public sealed class ContentLibrary
     internal int RankOfLayer(string layer) => layers.IndexOf(layer);
 
     /// <summary>A scene's file with all its props, repeats and settings written out.</summary>
-    internal Map Scene(string name) => scenes.GetOrAdd(name, _ => Expand(Read($"scenes/{name}.yaml")));
+    internal Map Scene(string name) => scenes.GetOrAdd(name, ReadScene);
+
+    /// <summary>Like <see cref="Scene"/>, but without keeping a scene that has not been loaded yet.</summary>
+    internal Map SceneInPassing(string name) => scenes.TryGetValue(name, out var scene) ? scene : ReadScene(name);
 
     internal Map Prop(Node name) => props.GetOrAdd(name.Text, prop =>
         File.Exists(Path.Combine(folder, "props", prop + ".yaml")) ? Read($"props/{prop}.yaml") : throw name.Fault($"unknown prop \"{prop}\""));
@@ -101,6 +107,8 @@ public sealed class ContentLibrary
     }
 
     Map Expand(Map scene) => new SceneExpander(this).Expand(scene);
+
+    Map ReadScene(string name) => Expand(Read($"scenes/{name}.yaml"));
 
     Map Read(string file)
     {
