@@ -28,8 +28,6 @@ abstract class HouseAd(AdScreen screen, string id) : IAd
     /// <summary>Joins a load that is under way, so that the retries of two listeners do not multiply.</summary>
     public void Load()
     {
-        if (Id == "")
-            IsLoaded = false;
         if (loading || Id == "")
             return;
         loading = true;
