@@ -6,7 +6,7 @@ public class KitchenOrderTests
     const string Machines = "onbtn1 onbtn2 onbtn3";
     const string Heat = "wal onStove onStove wal";
     const string Outlet = "val2 val2";
-    // The way to the milk lies under the "next" button by then.
+    // Not the arrow to the milk corner: by the end the "next" button lies over it.
     static readonly string[] Chain = ["val", "onbtn1", "onbtn2", "onbtn3", "val3", "wal", "onStove", "val2"];
     static readonly string[] Wheels = ["wh1", "wh2", "wh3", "wh4", "wh5", "wh6"];
 
