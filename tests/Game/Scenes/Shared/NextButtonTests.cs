@@ -6,6 +6,12 @@ public class NextButtonTests
     /// <summary>The pictures that "next" must not cover at rest: what the scene is about, and the windows and signs of its wall.</summary>
     public static TheoryData<string, string[]> KeptClear => new()
     {
+        { "TreeScene", ["outdoors/sun"] },
+        { "DividingScene", ["room/window", "room/clock"] },
+        { "DropingCoffee", ["dropping/doorway", "dropping/hanging-plant"] },
+        { "scene_4", ["washing/soap-shelf", "belt/body"] },
+        { "crushing", ["crushing/wheat", "room/window-round"] },
+        { "mixingscene", ["room/clock", "grinding/dresser"] },
         { "mixingscene2", ["cooking/thermometer", "cooking/utensils", "room/clock"] },
         { "Freezing", ["freezing/bear-head"] },
         { "filling", ["room/window-round", "room/utensils"] },
@@ -20,12 +26,15 @@ public class NextButtonTests
         { "Cooling", ["cooling/porthole"] },
     };
 
+    /// <summary>What the next button is called in the scenes that do not call it "next".</summary>
+    static readonly string[] WaysOn = ["next", "nxt_btn", "Button17"];
+
     [Theory]
     [MemberData(nameof(KeptClear))]
     public void ComesToRestClearOfTheWallsPictures(string scene, string[] pictures)
     {
         var game = Fixture.InScene(scene);
-        new Player(game).PlayUntil(() => IsOffered(game, "next") || IsOffered(game, "Button17"));
+        new Player(game).PlayUntil(() => WaysOn.Any(name => IsOffered(game, name)));
         game.Wait(3);
 
         var drawn = OnScreen(game);
