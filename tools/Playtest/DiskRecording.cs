@@ -7,7 +7,7 @@ using static SDL.SDL3;
 namespace BeanToBite.Playtest;
 
 /// <summary>
-/// Plays what the game asks of the speakers through the real mixer into SDL's disk audio driver, which writes the device's
+/// Plays what the game asks of the speakers through the real mixer and master level into SDL's disk audio driver, which writes the device's
 /// samples to a file. The driver is let run as fast as it can, and the game and the device take turns: each step's requests
 /// reach the mixer exactly where its sixtieth of a second begins, as they would at the window's pace.
 /// </summary>
@@ -23,6 +23,7 @@ sealed unsafe class DiskRecording : IDisposable
     readonly SDL_AudioStream* stream;
     GCHandle<DiskRecording> handle;
     Mixer mixer;
+    MasterLevel master = new();
     int owed;
     bool closing;
 
@@ -58,7 +59,7 @@ sealed unsafe class DiskRecording : IDisposable
     public void StartAfresh()
     {
         lock (turn)
-            mixer = new(RecordingOf);
+            (mixer, master) = (new(RecordingOf), new());
     }
 
     /// <summary>Hands one step's requests to the mixer, and waits until the device has taken that step's sound.</summary>
@@ -103,20 +104,24 @@ sealed unsafe class DiskRecording : IDisposable
         while (wanted > 0)
         {
             int count;
-            Mixer mixing;
+            (Mixer Mixer, MasterLevel Master) mixing;
             lock (turn)
             {
                 while (owed == 0 && !closing)
                     Monitor.Wait(turn);
                 count = Math.Min(Chunk, closing ? wanted : Math.Min(wanted, owed));
-                mixing = mixer;
+                mixing = (mixer, master);
             }
 
             var span = new Span<Vector2>(frames, count);
             if (closing)
                 span.Clear();
             else
-                mixing.Mix(span);
+            {
+                mixing.Mixer.Mix(span);
+                mixing.Master.Apply(span);
+            }
+
             SDL_PutAudioStreamData(stream, (nint)frames, count * BytesPerFrame);
             wanted -= count;
             lock (turn)
