@@ -6,9 +6,10 @@ namespace BeanToBite.SoundMaker;
 /// <param name="Level">The share of the usual loudness that it gets.</param>
 internal sealed record Recipe(string Name, Wave Sound, double Level = 1)
 {
-    // Set by measuring the game's play with a loudness meter: the music is a bed under everything, the machines' loops
-    // sit on it, and taps, pours and cheers rise clearly above. The mixer's master level brings the whole to what players
-    // expect, and its limiter catches the moments when many sounds meet, so a clip only keeps clear of full scale itself.
+    // In LUFS, as Loudness measures them, and set by measuring whole play-throughs: the music is a steady bed, the loops of
+    // machines, water and pouring lie level with it or a little under, so that a room full of them is not loud, and the
+    // taps, plops and cheers rise clearly above it. The game's master level lifts the whole to what players expect and its limiter takes
+    // the peaks where sounds meet, so a clip only keeps its own peak clear of full scale, with room for the others.
     private const double MusicLoudness = -25;
     private const double LoopLoudness = -28.5;
     private const double OneShotLoudness = -23;

@@ -13,8 +13,11 @@ public sealed class MasterLevel
     /// <summary>About -1.5 dB of full scale, which keeps the peaks between samples under -1 dB too.</summary>
     public const float Ceiling = 0.84f;
 
-    /// <summary>In frames, about 1.5 ms: the time over which it eases down, and by which the sound is late.</summary>
-    public const int Ahead = 64;
+    /// <summary>In frames, about 1.5 ms: the time over which it eases down. A power of two, for the ring's sake.</summary>
+    const int Ahead = 64;
+
+    /// <summary>In frames: how much later than the mixer's frames the speakers' come out.</summary>
+    public const int Delay = Ahead - 1;
 
     /// <summary>Per frame, for letting go over about a fifth of a second.</summary>
     const float LetGo = 1 / (0.2f * Mixer.Rate);
@@ -32,7 +35,7 @@ public sealed class MasterLevel
         Array.Fill(held, 1);
     }
 
-    /// <summary>Replaces the mixed frames by what the speakers play, <see cref="Ahead"/> frames later.</summary>
+    /// <summary>Replaces the mixed frames by what the speakers play, <see cref="Delay"/> frames later.</summary>
     public void Apply(Span<Vector2> frames)
     {
         foreach (ref Vector2 frame in frames)
@@ -56,7 +59,7 @@ public sealed class MasterLevel
             envelope = lowest < envelope ? lowest : envelope + (lowest - envelope) * LetGo;
             heldSum += envelope - held[at];
             held[at] = envelope;
-            at = (at + 1) % Ahead;
+            at = (at + 1) & (Ahead - 1);
             frame = waiting[at] * (float)Math.Min(heldSum / Ahead, 1);
         }
     }
