@@ -10,7 +10,7 @@ internal sealed record Recipe(string Name, Wave Sound, double Level = 1)
     // machines, water and pouring lie level with it or a little under, so that a room full of them is not loud, and the
     // taps, plops and cheers rise clearly above it. The game's master level lifts the whole to what players expect, and its
     // limiter takes the peaks where sounds meet, so a clip only keeps its own peak clear of full scale, with room for others.
-    private const double MusicLoudness = -25;
+    private const double MusicLoudness = -24.7;
     private const double LoopLoudness = -28.5;
     private const double OneShotLoudness = -23;
     private const double Peak = 0.25;
