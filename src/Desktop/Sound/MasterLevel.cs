@@ -42,7 +42,8 @@ public sealed class MasterLevel
         {
             Vector2 loud = frame * Gain;
             float peak = MathF.Max(MathF.Abs(loud.X), MathF.Abs(loud.Y));
-            float allow = peak > Ceiling ? Ceiling / peak : 1;
+            // Aiming a hair under the ceiling, so that rounding cannot lift a frame over it.
+            float allow = peak > Ceiling ? 0.9999f * Ceiling / peak : 1;
             waiting[at] = loud;
             allowed[at] = allow;
             if (allow <= lowest)
