@@ -6,12 +6,12 @@ namespace BeanToBite.SoundMaker;
 /// <param name="Level">The share of the usual loudness that it gets.</param>
 internal sealed record Recipe(string Name, Wave Sound, double Level = 1)
 {
-    // In LUFS, as Loudness measures them, and set by measuring whole play-throughs: the music is a steady bed, the loops of
-    // machines, water and pouring lie level with it or a little under, so that a room full of them is not loud, and the
-    // taps, plops and cheers rise clearly above it. The game's master level lifts the whole to what players expect, and its
+    // In LUFS, as Loudness measures them, and set by measuring whole play-throughs: the music is a steady bed some 6 dB
+    // under what the child does, the loops of machines, water and pouring stand a little above it, and the taps, plops and
+    // cheers rise clearly above both. The game's master level lifts the whole to what players expect, and its
     // limiter takes the peaks where sounds meet, so a clip only keeps its own peak clear of full scale, with room for others.
-    private const double MusicLoudness = -24.7;
-    private const double LoopLoudness = -28.5;
+    private const double MusicLoudness = -29.5;
+    private const double LoopLoudness = -27;
     private const double OneShotLoudness = -23;
     private const double Peak = 0.25;
 

@@ -7,8 +7,8 @@ namespace BeanToBite.Desktop;
 /// </summary>
 public sealed class MasterLevel
 {
-    /// <summary>About 8 dB, which the clips leave room for: alone, none of them comes near the ceiling.</summary>
-    public const float Gain = 2.55f;
+    /// <summary>About 9 dB, which the clips leave room for: alone, none of them comes near the ceiling.</summary>
+    public const float Gain = 2.9f;
 
     /// <summary>About -1.5 dB of full scale, which keeps the peaks between samples under -1 dB too.</summary>
     public const float Ceiling = 0.84f;
