@@ -30,7 +30,8 @@ public class MasterLevelTests
     [Fact]
     public void AQuietSoundIsOnlyLiftedAndALoudMomentIsEasedInAndOut()
     {
-        const float Quiet = 0.1f, Loud = 0.6f;
+        // Loud enough that the limiter takes about 5 dB off it.
+        const float Quiet = 0.1f, Loud = 1.8f * MasterLevel.Ceiling / MasterLevel.Gain;
         float[] given = [.. Enumerable.Range(0, 2 * Mixer.Rate).Select(i => i is >= Mixer.Rate / 2 and < Mixer.Rate / 2 + 2205 ? Loud : Quiet)];
         var frames = given.Select(value => new Vector2(value, -value)).ToArray();
         InChunks(frames, new MasterLevel().Apply);
