@@ -3,7 +3,7 @@ namespace BeanToBite.Playtest;
 /// <summary>What follows the verb: perhaps a scene, then options with one value each.</summary>
 sealed class Arguments
 {
-    static readonly string[] Known = ["--shots", "--seed", "--runs", "--size"];
+    static readonly string[] Known = ["--shots", "--seed", "--runs", "--size", "--keep", "--part"];
 
     readonly Dictionary<string, string> options = [];
 

@@ -7,6 +7,8 @@ static class Program
           play [SCENE] [--shots DIR] [--seed S]    one scene, or the whole game twice over; contact sheets go to DIR
           monkey [SCENE] [--runs N] [--seed S]     plays like a toddler, then checks that the scene can be finished
           bench [SCENE] [--size WxH]               times steps, frames and loads
+          loudness [SCENE] [--part P] [--keep F]   records play through the disk audio driver, and ffmpeg reads its loudness;
+                                                   P is all, music, effects, loops or shots
         """;
 
     static int Main(string[] args)
@@ -41,6 +43,9 @@ static class Program
             case "bench":
                 using (var bench = new Bench(content, Bench.ParseSize(arguments.Text("--size")), Console.WriteLine))
                     bench.Run(arguments.Scene, seed);
+                return 0;
+            case "loudness":
+                Loudness.Measure(content, arguments.Scene, seed, arguments.Text("--part"), arguments.Text("--keep"), Console.WriteLine);
                 return 0;
             default:
                 throw new PlaytestFailure($"unknown verb \"{verb}\"; see --help");

@@ -13,7 +13,7 @@ foreach (var recipe in recipes)
 {
     var clip = recipe.Finish();
     WavFile.Write(Path.Combine(folder, recipe.Name + ".wav"), clip);
-    Console.WriteLine($"{recipe.Name,-14} {clip.Seconds,5:0.00} s   peak {clip.Peak:0.000}   loudness {clip.Loudness():0.000}");
+    Console.WriteLine($"{recipe.Name,-14} {clip.Seconds,5:0.00} s   peak {clip.Peak:0.000}   loudness {clip.Loudness(),5:0.0} LUFS");
 }
 
 return 0;

@@ -6,13 +6,14 @@ namespace BeanToBite.SoundMaker;
 /// <param name="Level">The share of the usual loudness that it gets.</param>
 internal sealed record Recipe(string Name, Wave Sound, double Level = 1)
 {
-    // The game simply adds up what is playing. The music, two loops and three one-shots stay below 1 at these peaks.
-    private const double MusicPeak = 0.09;
-    private const double LoopPeak = 0.135;
-    private const double OneShotPeak = 0.21;
-
-    private const double LoopLoudness = 0.042;
-    private const double OneShotLoudness = 0.065;
+    // In LUFS, as Loudness measures them, and set by measuring whole play-throughs: the music is a steady bed some 6 dB
+    // under what the child does, the loops of machines, water and pouring stand a little above it, and the taps, plops and
+    // cheers rise clearly above both. The game's master level lifts the whole to what players expect, and its
+    // limiter takes the peaks where sounds meet, so a clip only keeps its own peak clear of full scale, with room for others.
+    private const double MusicLoudness = -29.5;
+    private const double LoopLoudness = -27;
+    private const double OneShotLoudness = -23;
+    private const double Peak = 0.25;
 
     /// <summary>Takes off rumble and sharpness, smooths the ends, and sets the level.</summary>
     public Wave Finish()
@@ -20,9 +21,7 @@ internal sealed record Recipe(string Name, Wave Sound, double Level = 1)
         var clip = Sound.Above(45).Below(7000);
         clip = clip.Loops ? clip.StartingQuietly() : clip.Faded(0.002, Math.Min(0.2, clip.Seconds / 4));
 
-        var (peak, loudness) = Name == "music" ? (MusicPeak, LoopLoudness)
-            : clip.Loops ? (LoopPeak, LoopLoudness)
-            : (OneShotPeak, OneShotLoudness);
-        return clip.Times(Level * Math.Min(peak / clip.Peak, loudness / clip.Loudness()));
+        var loudness = Name == "music" ? MusicLoudness : clip.Loops ? LoopLoudness : OneShotLoudness;
+        return clip.Times(Level * Math.Min(Peak / clip.Peak, Math.Pow(10, (loudness - clip.Loudness()) / 20)));
     }
 }

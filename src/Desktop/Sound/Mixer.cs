@@ -2,13 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace BeanToBite.Desktop;
 
-/// <summary>Carries out sound requests on the game's thread and adds up the voices on the audio device's.</summary>
+/// <summary>Carries out sound requests on the game's thread and adds up the voices on the audio device's,
+/// at the level of the clips: <see cref="MasterLevel"/> makes it loud enough.</summary>
 public sealed class Mixer(Func<Clip, Recording> recordingOf)
 {
     public const int Rate = 44_100;
-
-    /// <summary>Above this level a pile-up of sounds is bent towards full scale instead of being cut off at it.</summary>
-    const float Knee = 0.85f;
 
     readonly Lock mixing = new();
     readonly List<Voice> voices = new(64);
@@ -52,14 +50,6 @@ public sealed class Mixer(Func<Clip, Recording> recordingOf)
             }
 
             voices.RemoveAll(voice => voice.IsOver);
-        }
-
-        foreach (ref float sample in MemoryMarshal.Cast<Vector2, float>(frames))
-        {
-            if (Math.Abs(sample) - Knee is > 0 and float excess)
-            {
-                sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
-            }
         }
     }
 }

@@ -9,19 +9,20 @@ sealed unsafe class Speakers : IDisposable
 {
     readonly Dictionary<Clip, Recording> recordings = [];
     readonly Mixer mixer;
+    readonly MasterLevel master = new();
     readonly SDL_AudioStream* stream;
-    GCHandle<Mixer> mixerHandle;
+    GCHandle<Speakers> handle;
 
     public Speakers()
     {
         mixer = new Mixer(RecordingOf);
-        mixerHandle = new(mixer);
+        handle = new(this);
         HushSoundLibrary();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.Rate };
             stream = SDL_OpenAudioDeviceStream(
-                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixerHandle));
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Speakers>.ToIntPtr(handle));
             SDL_ResumeAudioStreamDevice(stream);
         }
     }
@@ -39,7 +40,7 @@ sealed unsafe class Speakers : IDisposable
     public void Dispose()
     {
         SDL_DestroyAudioStream(stream);
-        mixerHandle.Dispose();
+        handle.Dispose();
     }
 
     /// <summary>Finding no sound card, the Linux sound library fills standard error with complaints unless it is given a listener.</summary>
@@ -58,13 +59,16 @@ sealed unsafe class Speakers : IDisposable
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Feed(nint mixer, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    static void Feed(nint speakers, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
         const int Chunk = 256;
         Vector2* frames = stackalloc Vector2[Chunk];
+        Speakers target = GCHandle<Speakers>.FromIntPtr(speakers).Target;
         for (; bytesWanted > 0; bytesWanted -= Chunk * sizeof(Vector2))
         {
-            GCHandle<Mixer>.FromIntPtr(mixer).Target.Mix(new Span<Vector2>(frames, Chunk));
+            var chunk = new Span<Vector2>(frames, Chunk);
+            target.mixer.Mix(chunk);
+            target.master.Apply(chunk);
             SDL_PutAudioStreamData(stream, (nint)frames, Chunk * sizeof(Vector2));
         }
     }

@@ -8,7 +8,7 @@ internal static class Handling
         new("snip-loop", Wave.Loop(1.2).Every(0.3, Snip).InRoom(0.12)),
         new("crunch", Wave.Once(0.4).Add(Crackle(1500, 0.3)).Add(Knock(Hz("A4")), 0.7).Add(Thump(160, 0.03), 0.5).Rounded(1.5)),
         new("stamp", Wave.Once(0.55).Add(Thump(Hz("D3"), 0.06)).Add(Knock(Hz("G4"), 0.035), 0.8)
-            .Add(Swish(2400, 1400, 0.3), 0.25, 0.14).InRoom(0.12)),
+            .Add(Swish(2400, 1400, 0.3), 0.25, 0.14).InRoom(0.12).Rounded(1.6)),
         new("tear", Wave.Once(0.6).Scatter(48, dice => Burst(dice.Between(1500, 2500), 0.004))
             .Around(Glide(1100, 3000, 0.5), 0.9).Faded(0.04, 0.1).Rounded(), 0.9),
         new("munch", Wave.Once(1.5).Every(0.36, Chew).Times(Decay(2.5))),

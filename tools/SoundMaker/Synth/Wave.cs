@@ -24,19 +24,58 @@ internal sealed class Wave(double[] samples, bool loops)
 
     public static int Count(double seconds) => (int)Math.Round(seconds * Rate);
 
-    /// <summary>The root mean square of the loudest fifth of a second, about the time over which the ear judges.</summary>
+    /// <summary>
+    /// How loud its loudest 0.4 s is to a loudness meter, in LUFS, with the clip on both speakers as the game plays it: the
+    /// meter's weighting lifts the treble a little and leaves out the deep bass, which the ear hears less of.
+    /// </summary>
     public double Loudness()
     {
-        var window = Count(0.2);
+        var window = Count(0.4);
+        var heard = Weighted(Weighted(samples, Shelf()), Rumble());
         double energy = 0, most = 0;
-        for (var i = 0; i < samples.Length; i++)
+        for (var i = 0; i < heard.Length; i++)
         {
-            var leaving = i < window ? 0 : samples[i - window];
-            energy += (samples[i] * samples[i]) - (leaving * leaving);
+            var leaving = i < window ? 0 : heard[i - window];
+            energy += (heard[i] * heard[i]) - (leaving * leaving);
             most = Math.Max(most, energy);
         }
 
-        return Math.Sqrt(most / window);
+        const double BothSpeakers = 2;
+        return -0.691 + (10 * Math.Log10(BothSpeakers * Math.Max(most, 1e-12) / window));
+    }
+
+    /// <summary>The meter's treble lift: 4 dB above about 1.7 kHz.</summary>
+    private static double[] Shelf()
+    {
+        var (gain, w, q) = (Math.Pow(10, 3.99984 / 40), Math.Tau * 1681.97 / Rate, 0.70718);
+        var (cos, alpha) = (Math.Cos(w), Math.Sin(w) / (2 * q));
+        var root = 2 * Math.Sqrt(gain) * alpha;
+        return [gain * (gain + 1 + ((gain - 1) * cos) + root), -2 * gain * (gain - 1 + ((gain + 1) * cos)),
+            gain * (gain + 1 + ((gain - 1) * cos) - root), gain + 1 - ((gain - 1) * cos) + root,
+            2 * (gain - 1 - ((gain + 1) * cos)), gain + 1 - ((gain - 1) * cos) - root];
+    }
+
+    /// <summary>The meter's cut below about 38 Hz.</summary>
+    private static double[] Rumble()
+    {
+        var (w, q) = (Math.Tau * 38.1355 / Rate, 0.50033);
+        var (cos, alpha) = (Math.Cos(w), Math.Sin(w) / (2 * q));
+        return [(1 + cos) / 2, -(1 + cos), (1 + cos) / 2, 1 + alpha, -2 * cos, 1 - alpha];
+    }
+
+    /// <summary>A two-pole filter given as b0, b1, b2, a0, a1, a2.</summary>
+    private static double[] Weighted(double[] input, double[] c)
+    {
+        var output = new double[input.Length];
+        double x1 = 0, x2 = 0, y1 = 0, y2 = 0;
+        for (var i = 0; i < input.Length; i++)
+        {
+            var y = ((c[0] * input[i]) + (c[1] * x1) + (c[2] * x2) - (c[4] * y1) - (c[5] * y2)) / c[3];
+            (x2, x1, y2, y1) = (x1, input[i], y1, y);
+            output[i] = y;
+        }
+
+        return output;
     }
 
     /// <summary>Replaces each sample, in order, by a function of it and its time.</summary>

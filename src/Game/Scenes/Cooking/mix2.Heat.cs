@@ -40,15 +40,16 @@ public sealed partial class mix2
             return;
         }
 
-        StopEmitting([.. Flames, "chbubbles", "steam1"]);
-        Silence("fire");
+        PutOutTheStove();
         Start(nameof(hand3));
     }
 
-    /// <summary>The outlet valve. Once it has been opened, it is too late to fetch milk.</summary>
+    /// <summary>The outlet valve. Once it has been opened, it is too late to fetch milk or to cook any more.</summary>
     public void passChoc()
     {
         CloseTheWayToTheMilk();
+        if (OutletOpensNext)
+            EndTheCooking();
         TurnOutlet(nameof(passchoclate));
     }
 
@@ -78,6 +79,30 @@ public sealed partial class mix2
         Silence("pS");
         Find("choc12").Scale(0, 0.5f, seconds: 2);
         Start(nameof(moveHand5));
+    }
+
+    void PutOutTheStove()
+    {
+        StopEmitting([.. Flames, "chbubbles", "steam1"]);
+        Silence("fire");
+    }
+
+    /// <summary>
+    /// The pot is emptied for good: every other control rests from now on, and what still burns or pours stops, so that the
+    /// chocolate is not heated, filled or topped up with milk again on its way out.
+    /// </summary>
+    void EndTheCooking()
+    {
+        cookingIsOver = true;
+        Each("val", "onbtn1", "onbtn2", "onbtn3", "val3", "wal", "onStove").DisableTap();
+        Stop(nameof(FillChoclate));
+        Stop(nameof(showMilk));
+        Stop(nameof(RiseTemperature));
+        Each("val", "val3").Rotate(90, seconds: 0.2f, delay: 0.2f);
+        Find("onStove").Rotate(0, seconds: 0.2f, delay: 0.2f);
+        StopChocolateStream();
+        ShutTheMilk();
+        PutOutTheStove();
     }
 
     void OfferGas() => Offer("wal", GasHint.X, GasHint.Y);

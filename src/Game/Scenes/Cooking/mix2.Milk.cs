@@ -3,7 +3,7 @@ namespace BeanToBite.Game;
 // The milk corner beside the kitchen, which the child may visit once, or not at all.
 public sealed partial class mix2
 {
-    bool awayForMilk;
+    bool awayForMilk, cookingIsOver;
 
     static ref bool MilkOpensNext => ref State.fg2;
 
@@ -56,14 +56,18 @@ public sealed partial class mix2
             return;
         }
 
-        StopEmitting("pour_milk");
-        Silence("liqS");
+        ShutTheMilk();
         Start(nameof(hand3));
     }
 
-    /// <summary>The kitchen works on while the child is away, but the hand must not point at what is out of sight.</summary>
+    /// <summary>
+    /// The kitchen works on while the child is away, but the hand must not point at what is out of sight. Once the pot is being
+    /// emptied, only its outlet is offered.
+    /// </summary>
     protected override void Offer(string control, float x, float y)
     {
+        if (cookingIsOver && control != "val2")
+            return;
         if (awayForMilk)
             Find(control).EnableTap();
         else
@@ -75,6 +79,12 @@ public sealed partial class mix2
     {
         Find("toMilk").DisableTap();
         Find("milkSign").Scale(0, 0, seconds: 0.4f, delay: 0.2f, ease: Ease.BackIn);
+    }
+
+    void ShutTheMilk()
+    {
+        StopEmitting("pour_milk");
+        Silence("liqS");
     }
 
     /// <summary>The milk runs into the pot.</summary>

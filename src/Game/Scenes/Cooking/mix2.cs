@@ -73,10 +73,16 @@ public sealed partial class mix2 : PlayScene
         yield return Wait(1);
         Find("choclate").Scale(1, 1, seconds: 5);
         yield return Wait(5.1f);
+        StopChocolateStream();
+        yield return Do(OfferAfter(1, "val", ChocolateHint.X, ChocolateHint.Y));
+    }
+
+    void StopChocolateStream()
+    {
         StopEmitting("pour_choc");
         Silence("liqS");
-        Find("choc1").Scale(0, 0.5f, seconds: 1);
-        yield return Do(OfferAfter(1, "val", ChocolateHint.X, ChocolateHint.Y));
+        if (Find("choc1").LocalScale is { X: > 0, Y: > 0 })
+            Find("choc1").Scale(0, 0.5f, seconds: 1);
     }
 
     void PressMachine(int machine)
@@ -118,7 +124,7 @@ public sealed partial class mix2 : PlayScene
         yield return Wait(1);
         yield return Do(PourAgain("sugar4", seconds: 5));
         yield return Wait(5);
-        StopFalling("sugarpar", "spay");
+        StopFalling(1, "sugarpar", "spay");
         Silence("whS");
     }
 
@@ -144,7 +150,7 @@ public sealed partial class mix2 : PlayScene
         yield return Wait(1);
         yield return Do(PourAgain("butter4", seconds: 4));
         yield return Wait(4);
-        StopFalling("butterpar", "spay1");
+        StopFalling(2, "butterpar", "spay1");
         Silence("whS");
     }
 
@@ -161,7 +167,7 @@ public sealed partial class mix2 : PlayScene
         yield return Wait(2);
         yield return Do(PourAgain("oil4", seconds: 5));
         yield return Wait(5);
-        StopFalling("oilpar", "spay2");
+        StopFalling(3, "oilpar", "spay2");
     }
 
     void UseUp(string supply, float seconds = 1) => Find(supply).Scale(0, 0, seconds);
@@ -179,9 +185,10 @@ public sealed partial class mix2 : PlayScene
         PourStation.LayersAreFading = true;
     }
 
-    void StopFalling(string particles, string spray)
+    void StopFalling(int machine, string particles, string spray)
     {
         StopEmitting(particles);
         Find(spray).Hide();
+        Station.Rest(machine);
     }
 }

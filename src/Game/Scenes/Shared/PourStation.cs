@@ -11,6 +11,8 @@ public sealed class PourStation(Script scene, Action<string, float, float> offer
     const int Machines = 3;
     const float PipeDown = -1.53f, PipeUp = -0.88f, PipeSeconds = 1;
 
+    int pouring;
+
     /// <summary>A button's face while its machine rests, and while it works.</summary>
     public required (Sprite Resting, Sprite Working) Faces { get; init; }
 
@@ -64,9 +66,18 @@ public sealed class PourStation(Script scene, Action<string, float, float> offer
         var (first, second) = WheelsOf(machine);
         first.SpinWheels(speed: 80, clockwise: false);
         second.SpinWheels(speed: 80);
+        pouring++;
         Find(stream).Show();
         Find(stream).Scale(0, 0, seconds);
         Find(spray).Scale(1, 0.4f, seconds: 1);
+    }
+
+    /// <summary>A machine's pour is over: its wheels stop, and the motor with the last of them, though no button was pressed.</summary>
+    public void Rest(int machine)
+    {
+        StopWheels(machine);
+        if (--pouring == 0)
+            Sound("macS").Stop();
     }
 
     public Routine QuietenPipes()
@@ -80,11 +91,16 @@ public sealed class PourStation(Script scene, Action<string, float, float> offer
     {
         if (machine == 1)
             scene.World.Log("han na bolo");
+        StopWheels(machine);
+        Sound("macS").Stop();
+        scene.Start(AfterRaising[machine - 1]);
+    }
+
+    void StopWheels(int machine)
+    {
         var (first, second) = WheelsOf(machine);
         first.StopTweens();
         second.StopTweens();
-        Sound("macS").Stop();
-        scene.Start(AfterRaising[machine - 1]);
     }
 
     (SceneObject, SceneObject) WheelsOf(int machine) => (Find($"wh{2 * machine - 1}"), Find($"wh{2 * machine}"));

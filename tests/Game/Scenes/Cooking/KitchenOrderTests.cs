@@ -1,0 +1,132 @@
+namespace BeanToBite.Tests;
+
+/// <summary>The kitchen's two chains played in many orders, as a child might, and the controls tapped again after the end.</summary>
+public class KitchenOrderTests
+{
+    const string Machines = "onbtn1 onbtn2 onbtn3";
+    const string Heat = "wal onStove onStove wal";
+    const string Outlet = "val2 val2";
+    // Not the arrow to the milk corner: by the end the "next" button lies over it.
+    static readonly string[] Chain = ["val", "onbtn1", "onbtn2", "onbtn3", "val3", "wal", "onStove", "val2"];
+    static readonly string[] Wheels = ["wh1", "wh2", "wh3", "wh4", "wh5", "wh6"];
+
+    readonly Session kitchen = Fixture.InScene("mixingscene2");
+
+    /// <summary>
+    /// Each word is a control tapped once it is on offer; "milk" fetches the three packets, "twice:X" taps X twice at once, and
+    /// "wait:N" waits N seconds.
+    /// </summary>
+    [Theory]
+    [InlineData($"val val {Machines} {Machines} {Heat} {Outlet}")]
+    [InlineData($"val val {Machines} {Machines} milk val3 val3 {Heat} {Outlet}")]
+    [InlineData($"milk val3 val3 {Heat} {Outlet}")]
+    [InlineData($"milk val3 val3 {Heat} val {Outlet}")]
+    [InlineData($"milk val3 val3 val val {Machines} {Machines} {Heat} {Outlet}")]
+    [InlineData($"val milk val {Machines} val3 val3 {Machines} {Heat} {Outlet}")]
+    [InlineData($"val val {Machines} milk val3 val3 {Heat} {Outlet}")]
+    [InlineData($"val val {Machines} wait:5 milk val3 val3 {Machines} {Heat} {Outlet}")]
+    [InlineData($"val val {Machines} {Machines} wal milk val3 val3 wal {Outlet}")]
+    [InlineData($"val val {Machines} {Machines} wal onStove milk val3 val3 wal {Outlet}")]
+    [InlineData($"val val {Machines} {Machines} milk val3 {Heat} {Outlet}")]
+    [InlineData("twice:val twice:val twice:onbtn1 twice:onbtn2 twice:onbtn3 twice:onbtn1 twice:onbtn2 twice:onbtn3 milk twice:val3 " +
+                "twice:val3 twice:wal twice:onStove twice:onStove twice:wal twice:val2 twice:val2")]
+    public void EveryOrderEndsWithTheNextButtonAndNothingRunning(string order)
+    {
+        Play(order);
+        kitchen.Wait(3);
+        Assert.Equal(0, kitchen.Find("choclate").LocalScale.Y);
+        var next = kitchen.Find("next").Position;
+
+        foreach (var control in Chain)
+            kitchen.Tap(control);
+        kitchen.Wait(15);
+
+        Assert.Equal(0, kitchen.Find("choclate").LocalScale.Y);
+        Assert.Equal(next, kitchen.Find("next").Position);
+        Assert.Equal(["next"], Offer.AllIn(kitchen.World).Select(offer => offer.Control.Name));
+        Assert.Equal([], LoopsPlaying());
+        Assert.Equal([], WheelsTurning());
+        Assert.DoesNotContain(kitchen.World.Stage.All<Particles>(), effect => effect.IsPlaying && effect.Owner.Name.StartsWith("Fire"));
+        new Player(kitchen).FinishScene();
+    }
+
+    [Fact]
+    public void TheMachinesRestWhenTheirPoursEndThoughTheyAreNeverSwitchedOff()
+    {
+        Play($"val val {Machines}");
+        kitchen.Wait(4);
+        Assert.Equal(Wheels, WheelsTurning());
+        Assert.True(kitchen.Find("macS").Get<SoundSource>().IsPlaying);
+
+        kitchen.Wait(10);
+        Assert.Empty(WheelsTurning());
+        Assert.Empty(LoopsPlaying());
+    }
+
+    /// <summary>The music plays on into the next scene.</summary>
+    IEnumerable<string> LoopsPlaying() => kitchen.World.Stage.All<SoundSource>()
+        .Where(sound => sound.IsPlaying && (sound.Loop ?? sound.Clip?.Name.EndsWith("-loop") ?? false) && sound.Owner.Name != "bgS")
+        .Select(sound => sound.Owner.Name);
+
+    List<string> WheelsTurning()
+    {
+        var before = Wheels.Select(wheel => kitchen.Find(wheel).Rotation).ToList();
+        kitchen.Wait(0.5f);
+        return [.. Wheels.Where((wheel, i) => kitchen.Find(wheel).Rotation != before[i])];
+    }
+
+    void Play(string order)
+    {
+        foreach (var step in order.Split(' '))
+            Do(step);
+    }
+
+    void Do(string step)
+    {
+        switch (step.Split(':'))
+        {
+            case ["milk"]:
+                FetchMilk();
+                break;
+            case ["wait", var seconds]:
+                kitchen.Wait(float.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            case ["twice", var control]:
+                TapWhenOffered(control);
+                kitchen.Tap(control);
+                break;
+            default:
+                TapWhenOffered(step);
+                break;
+        }
+    }
+
+    void FetchMilk()
+    {
+        TapWhenOffered("toMilk");
+        kitchen.WaitUntil(() => kitchen.Find("p4").Collider.Enabled);
+        foreach (var (packet, place) in new[] { ("p4", "p1"), ("p5", "p2"), ("p6", "p3") })
+        {
+            var (from, to) = (kitchen.MiddleOf(packet), kitchen.MiddleOf(place));
+            kitchen.Press(from);
+            kitchen.Slide(from, to);
+            kitchen.Release(to);
+        }
+
+        kitchen.WaitUntil(() => kitchen.Find("val3").Get<TapButton>().Enabled);
+    }
+
+    void TapWhenOffered(string control)
+    {
+        try
+        {
+            kitchen.WaitUntil(() => Offer.AllIn(kitchen.World).Exists(offer => offer.Control.Name == control));
+        }
+        catch (PlaytestFailure)
+        {
+            throw new PlaytestFailure($"{control} is not offered; on offer: {string.Join(", ", Offer.AllIn(kitchen.World).Select(offer => offer.Control.Name))}");
+        }
+
+        kitchen.Tap(control);
+    }
+}
