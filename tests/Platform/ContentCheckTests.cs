@@ -34,7 +34,7 @@ public sealed class ContentCheckTests : IDisposable
 
     [Fact]
     public void AWavCutShortIsRefusedWhenItIsRead() =>
-        Assert.Contains("halved.wav: the sound is cut short", Assert.Throws<ContentException>(() => Content.Clip("halved")).Message);
+        Assert.StartsWith("sounds/halved.wav: the sound is cut short", Assert.Throws<ContentException>(() => Content.Clip("halved")).Message);
 
     [Fact]
     public void PlaytestRefusesToPlayOrRompOnBrokenContent()

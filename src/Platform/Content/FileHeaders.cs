@@ -6,9 +6,10 @@ namespace BeanToBite.Platform;
 /// <summary>Reads the little that the engine must know of a picture or a sound. The window reads the rest.</summary>
 static class FileHeaders
 {
-    public static Sprite ReadSprite(string name, string path) => new(name, path, ReadViewBox(path, path, wholeFile: false));
+    // A fault names the file below the content folder, as the check at start does.
+    public static Sprite ReadSprite(string name, string path) => new(name, path, ReadViewBox(path, $"art/{name}.svg", wholeFile: false));
 
-    public static Clip ReadClip(string name, string path) => new(name, path, ReadSeconds(path, path));
+    public static Clip ReadClip(string name, string path) => new(name, path, ReadSeconds(path, $"sounds/{name}.wav"));
 
     /// <summary>Reads the picture to its end, as the window will, so that a file cut short is found now.</summary>
     /// <param name="shownAs">The file as the message names it.</param>
