@@ -3,7 +3,20 @@ namespace BeanToBite.Tests;
 /// <summary>Starts the real game in a shipped scene, or in a small one that a test writes for itself.</summary>
 static class Fixture
 {
-    public static readonly ContentLibrary Content = new(ContentLibrary.Locate());
+    /// <summary>The shipped content with ads on, whatever ids ship.</summary>
+    public static readonly ContentLibrary Content = WithAds();
+
+    /// <summary>The shipped content with every ad id emptied, which is how a game without ads is made.</summary>
+    public static readonly ContentLibrary ContentWithoutAds = WithAds(emptied: _ => true);
+
+    /// <summary>The shipped content with ad ids of its own. The ids whose names match are emptied.</summary>
+    public static ContentLibrary WithAds(Func<string, bool>? emptied = null)
+    {
+        var content = new ContentLibrary(ContentLibrary.Locate());
+        foreach (var id in content.Values.Entries.Keys.Where(key => key.EndsWith("ID", StringComparison.Ordinal)).ToList())
+            content.Values.Entries[id] = (Scalar)content.Values.Entries[id] with { Value = emptied?.Invoke(id) == true ? "" : $"test-{id}" };
+        return content;
+    }
 
     public static Session InScene(string scene, int seed = 1) => new(Content, scene, seed);
 

@@ -10,11 +10,24 @@ sealed unsafe class GameLoop(World world, GameWindow window, Presenter presenter
     readonly StepClock clock = new();
     readonly Stopwatch time = new();
 
-    /// <summary>Plays until the window is closed or the game asks to quit.</summary>
-    public void Run()
+    /// <summary>Reads all the pictures and sounds to come, once the first picture is up, so that it does not come later.</summary>
+    Task<IReadOnlyList<string>>? check;
+
+    /// <summary>Plays until the window is closed or the game asks to quit. False if the content turned out to be broken.</summary>
+    public bool Run()
     {
         while (TakeEvents() && !world.QuitRequested)
         {
+            if (check is { IsCompleted: true, Result: [_, ..] faults })
+            {
+                foreach (string fault in faults)
+                {
+                    world.LogError(fault);
+                }
+
+                return false;
+            }
+
             speakers.SetResting(window.IsMinimised);
             if (window.IsMinimised)
             {
@@ -39,7 +52,10 @@ sealed unsafe class GameLoop(World world, GameWindow window, Presenter presenter
 
             window.SetCursorVisible(world.CursorVisible);
             window.Paint(presenter, world);
+            check ??= world.Content.FindFaultsInBackground();
         }
+
+        return true;
     }
 
     /// <summary>False once the player has closed the window.</summary>

@@ -15,9 +15,9 @@ static class Program
             {
                 host.Log(Options.Usage);
             }
-            else
+            else if (!Play(options.Scene, host))
             {
-                Play(options.Scene, host);
+                return 1;
             }
 
             return 0;
@@ -36,7 +36,8 @@ static class Program
         }
     }
 
-    static void Play(string? scene, IHost host)
+    /// <summary>False if the content turned out to be broken, which has then been logged.</summary>
+    static bool Play(string? scene, IHost host)
     {
         var content = new ContentLibrary(ContentLibrary.Locate());
         if (scene is not null && !content.SceneNames.Contains(scene))
@@ -55,6 +56,6 @@ static class Program
             window.Show(Surface.Of(picture));
         }
 
-        new GameLoop(world, window, presenter, speakers).Run();
+        return new GameLoop(world, window, presenter, speakers).Run();
     }
 }

@@ -4,12 +4,15 @@ public class EverySceneTests
 {
     public static TheoryData<string> Scenes => [.. Fixture.Content.SceneNames];
 
-    public static TheoryData<string> PlayScenes => [.. Fixture.Content.SceneNames.Except([Route.Title, Route.Loading])];
+    public static IEnumerable<object[]> PlayScenesWithAdsOnAndOff =>
+        Fixture.Content.SceneNames.Except([Route.Title, Route.Loading]).SelectMany(scene => new[] { new object[] { scene, true }, [scene, false] });
 
     public static TheoryData<string> Sidings => [.. Route.Sidings.Keys];
 
-    [Fact]
-    public void TheWholeGamePlaysByPointerTwiceOver() => PlayThrough.WholeGame(Fixture.Content);
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWholeGamePlaysByPointerTwiceOver(bool ads) => PlayThrough.WholeGame(ads ? Fixture.Content : Fixture.ContentWithoutAds);
 
     [Theory]
     [MemberData(nameof(Sidings))]
@@ -19,11 +22,21 @@ public class EverySceneTests
     [MemberData(nameof(Scenes))]
     public void SurvivesTheMonkey(string scene) => Assert.Empty(Monkey.Run(Fixture.Content, scene, runs: 12, firstSeed: 1));
 
-    [Theory]
-    [MemberData(nameof(PlayScenes))]
-    public void MakesNoGarbageWhileItWaitsForTheChild(string scene)
+    [Fact]
+    public void TheMonkeyReportsASceneThatCannotBeBuilt()
     {
-        var game = Fixture.InScene(scene);
+        var scene = $"fixture-{Guid.NewGuid():N}";
+        Fixture.Content.Define(scene, "objects: [{ scripts: [Dragon] }]");
+        Assert.Equal(
+            [$"{scene} fails with seed 1: {scene}:1: unknown script \"Dragon\"", $"{scene} fails with seed 2: {scene}:1: unknown script \"Dragon\""],
+            Monkey.Run(Fixture.Content, scene, runs: 2, firstSeed: 1));
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayScenesWithAdsOnAndOff))]
+    public void MakesNoGarbageWhileItWaitsForTheChild(string scene, bool ads)
+    {
+        var game = new Session(ads ? Fixture.Content : Fixture.ContentWithoutAds, scene);
         game.Wait(30);
         // The runtime's count can jump once while other tests run; garbage of the game's own would show in every stretch.
         Assert.Contains(0, Enumerable.Range(0, 3).Select(_ =>

@@ -17,6 +17,9 @@ sealed class Bench(ContentLibrary content, SKSizeI size, Action<string> report) 
     readonly SKBitmap frame = new(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
     readonly Dictionary<string, SceneCosts> costs = [];
 
+    /// <summary>As in the window, the content is read through once the first picture is up.</summary>
+    Task<IReadOnlyList<string>>? check;
+
     public static SKSizeI ParseSize(string? text) => text?.Split('x') switch
     {
         null => new(Screen.Width, Screen.Height),
@@ -26,6 +29,7 @@ sealed class Bench(ContentLibrary content, SKSizeI size, Action<string> report) 
     };
 
     /// <summary>One scene, or the whole game twice over and then the scenes that nothing leads to.</summary>
+    /// <exception cref="PlaytestFailure">The content turned out to be broken.</exception>
     public void Run(string? scene, int seed)
     {
         report($"{size.Width}x{size.Height}; times in ms; a load marked * was a cold start, with nothing prepared");
@@ -33,13 +37,17 @@ sealed class Bench(ContentLibrary content, SKSizeI size, Action<string> report) 
         if (scene is not null)
         {
             Play(scene, seed, 1);
-            return;
+        }
+        else
+        {
+            var scenesInARound = 1 + 2 * Route.Sequence.Length;
+            Play(null, seed, scenesInARound, rounds: 2);
+            foreach (var siding in Route.Sidings.Keys)
+                Play(siding, seed, 1);
         }
 
-        var scenesInARound = 1 + 2 * Route.Sequence.Length;
-        Play(null, seed, scenesInARound, rounds: 2);
-        foreach (var siding in Route.Sidings.Keys)
-            Play(siding, seed, 1);
+        check?.Wait();
+        PlaytestFailure.UnlessContentIsWhole(content);
     }
 
     public void Dispose()
@@ -53,6 +61,7 @@ sealed class Bench(ContentLibrary content, SKSizeI size, Action<string> report) 
         var start = Moment.Now;
         var session = new Session(content, first, seed);
         Paint(session.World);
+        check ??= content.FindFaultsInBackground();
         CostsOf(session.World.SceneName).AddLoad(start.Since().Milliseconds, cold: true);
         Watch(session);
 

@@ -27,8 +27,10 @@ public sealed class Monkey
     World World => session.World;
 
     /// <summary>Returns a line for each seed that fails, the lowest first.</summary>
+    /// <exception cref="PlaytestFailure">The content is broken.</exception>
     public static List<string> Run(ContentLibrary content, string scene, int runs, int firstSeed)
     {
+        PlaytestFailure.UnlessContentIsWhole(content);
         ConcurrentDictionary<int, string> failures = new();
         Parallel.For(firstSeed, firstSeed + runs, seed =>
         {
@@ -36,7 +38,7 @@ public sealed class Monkey
             {
                 new Monkey(content, scene, seed).Play();
             }
-            catch (PlaytestFailure failure)
+            catch (Exception failure) when (failure is PlaytestFailure or ContentException)
             {
                 failures[seed] = $"{scene} fails with seed {seed}: {failure.Message}";
             }

@@ -14,6 +14,7 @@ public static class PlayThrough
 
     static void Play(Session session, string[] scenes, string? shots, Action<string>? report)
     {
+        PlaytestFailure.UnlessContentIsWhole(session.World.Content);
         var player = new Player(session) { Thorough = true };
         var photographer = shots is null ? null : new Photographer(session, player);
         HashSet<string> seen = [];

@@ -67,8 +67,8 @@ static class Program
 
     static int Fail(IEnumerable<string> messages)
     {
-        foreach (var message in messages)
-            Console.Error.WriteLine($"error: {message}");
+        foreach (var line in messages.SelectMany(message => message.Split('\n')))
+            Console.Error.WriteLine($"error: {line}");
         return 1;
     }
 }

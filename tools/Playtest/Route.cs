@@ -35,7 +35,9 @@ public static class Route
     /// <summary>Fails unless the game, having left a scene, is in the right one or on its way there.</summary>
     public static void CheckHandOver(string left, World world)
     {
-        var heading = world.SceneName == Loading ? Array.Find(Sequence, stop => stop.Entry == LoadingScene.SceneNumber).Scene : world.SceneName;
+        var heading = world.SceneName != Loading
+            ? world.SceneName
+            : Array.Find(Sequence, stop => stop.Entry == LoadingScene.SceneNumber).Scene ?? $"scene number {LoadingScene.SceneNumber}";
         if (heading != After(left))
             throw new PlaytestFailure($"{left} led to {heading}, not to {After(left)}");
     }

@@ -28,7 +28,7 @@ public sealed class LoadingScene : Script
     public static int SceneNumber
     {
         get => Run.SceneNumber;
-        set => Run.SceneNumber = value;
+        set => (Run.SceneNumber, Run.HandedOverBy) = (value, World.Current.SceneName);
     }
 
     /// <summary>How often the bar has run full.</summary>
@@ -44,6 +44,8 @@ public sealed class LoadingScene : Script
         Run.Loads++;
         if (NextScene is { } scene)
             World.LoadScene(scene);
+        else
+            World.LogError($"the scene table has no number {SceneNumber}, which {Run.HandedOverBy} handed over");
     }
 
     protected override void OnStart()
@@ -85,5 +87,8 @@ public sealed class LoadingScene : Script
         public int SceneNumber { get; set; }
 
         public int Loads { get; set; }
+
+        /// <summary>The scene that wrote the number, for the error when there is no scene of that number.</summary>
+        public string HandedOverBy { get; set; } = "";
     }
 }

@@ -13,6 +13,7 @@ public sealed class ContentLibrary
     readonly ConcurrentDictionary<string, Map> scenes = new(), props = new();
     readonly ConcurrentDictionary<string, Sprite> sprites = new();
     readonly ConcurrentDictionary<string, Clip> clips = new();
+    readonly Lazy<IReadOnlyList<string>> faults;
 
     public ContentLibrary(string folder)
     {
@@ -24,6 +25,7 @@ public sealed class ContentLibrary
         Values = settings.Required("values").AsMap;
         artFiles = List("art", "*.svg");
         soundFiles = List("sounds", "*.wav");
+        faults = new(() => ContentCheck.Run(this));
     }
 
     /// <summary>In build order.</summary>
@@ -35,6 +37,15 @@ public sealed class ContentLibrary
     public IEnumerable<string> SpriteNames => artFiles.Keys;
 
     public IEnumerable<string> ClipNames => soundFiles.Keys;
+
+    /// <summary>
+    /// What is wrong with the pictures and sounds that the scene files name, each as "file: reason" with the file below
+    /// this folder. The first to ask reads them all, which takes a while; later ones get the same answer.
+    /// </summary>
+    public IReadOnlyList<string> Faults => faults.Value;
+
+    /// <summary>Finds the <see cref="Faults"/> on a thread of its own, so that the game's thread and the painters go on.</summary>
+    public Task<IReadOnlyList<string>> FindFaultsInBackground() => Task.Factory.StartNew(() => Faults, TaskCreationOptions.LongRunning);
 
     /// <summary>The content folder beside the program or, while developing, the nearest one above it.</summary>
     public static string Locate()
@@ -63,7 +74,10 @@ public sealed class ContentLibrary
     internal int RankOfLayer(string layer) => layers.IndexOf(layer);
 
     /// <summary>A scene's file with all its props, repeats and settings written out.</summary>
-    internal Map Scene(string name) => scenes.GetOrAdd(name, _ => Expand(Read($"scenes/{name}.yaml")));
+    internal Map Scene(string name) => scenes.GetOrAdd(name, ReadScene);
+
+    /// <summary>Like <see cref="Scene"/>, but without keeping a scene that has not been loaded yet.</summary>
+    internal Map SceneInPassing(string name) => scenes.TryGetValue(name, out var scene) ? scene : ReadScene(name);
 
     internal Map Prop(Node name) => props.GetOrAdd(name.Text, prop =>
         File.Exists(Path.Combine(folder, "props", prop + ".yaml")) ? Read($"props/{prop}.yaml") : throw name.Fault($"unknown prop \"{prop}\""));
@@ -72,6 +86,17 @@ public sealed class ContentLibrary
         artFiles.TryGetValue(name, out var path) ? sprites.GetOrAdd(name, FileHeaders.ReadSprite, path) : null;
 
     internal Clip? TryClip(string name) => soundFiles.TryGetValue(name, out var path) ? clips.GetOrAdd(name, FileHeaders.ReadClip, path) : null;
+
+    /// <summary>The picture and the sound of that name, as files below this folder and on disk.</summary>
+    internal List<(string File, string Path)> FilesNamed(string name)
+    {
+        List<(string, string)> files = [];
+        if (artFiles.TryGetValue(name, out var picture))
+            files.Add(($"art/{name}.svg", picture));
+        if (soundFiles.TryGetValue(name, out var sound))
+            files.Add(($"sounds/{name}.wav", sound));
+        return files;
+    }
 
     /// <summary>A missing scene is reported now, and not when the child has played all the way up to it.</summary>
     List<string> ReadBuildOrder(Node names)
@@ -82,6 +107,8 @@ public sealed class ContentLibrary
     }
 
     Map Expand(Map scene) => new SceneExpander(this).Expand(scene);
+
+    Map ReadScene(string name) => Expand(Read($"scenes/{name}.yaml"));
 
     Map Read(string file)
     {

@@ -7,12 +7,9 @@ static class AdFixture
     public static AdsManager Manager => AdsManager.instance!;
 
     /// <summary>The title, once all that can load has loaded. The ids whose names match are emptied in the settings.</summary>
-    public static Session Title(Func<string, bool>? emptied = null, bool online = true)
+    public static Session Title(Func<string, bool>? emptied = null)
     {
-        var content = new ContentLibrary(ContentLibrary.Locate());
-        foreach (var id in content.Values.Entries.Keys.Where(key => key.EndsWith("ID") && emptied?.Invoke(key) == true).ToList())
-            content.Values.Entries[id] = (Scalar)content.Values.Entries[id] with { Value = "" };
-        var game = new Session(content) { InternetReachable = online };
+        var game = new Session(Fixture.WithAds(emptied));
         game.Wait(1.5f);
         return game;
     }

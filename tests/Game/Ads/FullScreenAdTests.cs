@@ -88,15 +88,12 @@ public class FullScreenAdTests
         }
     }
 
-    [Theory]
-    [InlineData(true, 3)]
-    [InlineData(false, 1)]
-    public void WithoutIdsThereAreNoAdsAndLoadsAreRetriedOnlyWhileOnline(bool online, int failures)
+    [Fact]
+    public void WithoutIdsThereAreNoAdsAndNothingIsAskedForAgainAndAgain()
     {
-        var game = Title(emptied: _ => true, online);
+        var game = Title(emptied: _ => true);
         game.Wait(11);
-        string[] kinds = ["HandleFailedToReceiveAd", "Interstitial ad failed", "HandleRewardBasedVideoFailedToLoad", "RewardedVideo ad failed"];
-        Assert.All(kinds, kind => Assert.Equal(failures, game.Logged(kind)));
+        Assert.DoesNotContain(game.Lines, line => line.Contains("load", StringComparison.OrdinalIgnoreCase));
 
         Facade.Show_Interstatial();
         Facade.Show_Mediation_Interstatial();
@@ -104,5 +101,22 @@ public class FullScreenAdTests
         game.Tap("video button");
         Assert.Empty(game.AdPictures());
         Assert.Equal((false, 0.6f), (game.Find("video button").Get<ScreenButton>().Interactable, game.Find("video button").Renderer.Alpha));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void AnInterstitialThatCannotLoadIsAskedForAgainOnlyWhileOnline(bool backOnline, int loads)
+    {
+        var game = Title();
+        game.Lines.Clear();
+        game.InternetReachable = false;
+        Manager.Load_Interstitial();
+        Manager.Second_LoadInterstitial();
+        // The answer comes a moment later, and finds the internet as it is then.
+        game.InternetReachable = backOnline;
+        game.Wait(11);
+        Assert.Equal((1, 1), (game.Logged("HandleFailedToReceiveAd"), game.Logged("Interstitial ad failed")));
+        Assert.Equal((loads, loads), (game.Logged("HandleAdLoaded"), game.Logged("Interstitial ad loaded.")));
     }
 }

@@ -63,7 +63,8 @@ public class RewardedVideoTests
     [Fact]
     public void ReloadingAtOnceAfterEveryFailureNeitherSpinsNorSnowballs()
     {
-        var game = Title(emptied: _ => true);
+        var game = Title();
+        game.InternetReachable = false;
         Manager.Load_RewardBasedVideo();
         game.Wait(30);
         game.Lines.Clear();

@@ -14,7 +14,7 @@ public class LoadingSceneTests
     {
         var content = new ContentLibrary(ContentLibrary.Locate());
         content.Define(scene ?? "unused", "objects: []");
-        var game = new Session(content);
+        var game = new Session(content) { ExpectsErrors = scene is null };
         LoadingScene.SceneNumber = number;
         game.World.EnterScene("LoadingScene");
         var label = game.Find("percentage").Get<Label>();
@@ -35,5 +35,15 @@ public class LoadingSceneTests
         string[] milestones = milestone is null ? [] : [InDots($"{milestone} Interstitial Showed")];
         Assert.Equal([.. milestones, InDots("Loading The Desired Scene")], Dotted());
         Assert.Equal(1, LoadingScene.loadNumber);
+        Assert.Equal(scene is null ? [$"the scene table has no number {number}, which Title handed over"] : [], game.Errors);
+    }
+
+    [Fact]
+    public void PlaytestNamesANumberOutsideTheTable()
+    {
+        var game = Fixture.InScene("TreeScene");
+        LoadingScene.SceneNumber = 19;
+        game.World.EnterScene("LoadingScene");
+        Assert.Equal("TreeScene led to scene number 19, not to Load", Assert.Throws<PlaytestFailure>(() => Route.CheckHandOver("TreeScene", game.World)).Message);
     }
 }

@@ -23,6 +23,8 @@ sealed class AdScreen(HouseAds look) : IOverlay
 
     bool ShowsFilm => showings.TryPeek(out var showing) && showing.IsFilm;
 
+    public bool InternetReachable => look.World.InternetReachable;
+
     SoundQueue Audio => look.World.Audio;
 
     public void TakeInput(PlayerInput input)

@@ -1,6 +1,10 @@
 namespace BeanToBite.Platform;
 
-/// <summary>What all house ads share: a load that takes a moment and fails for an empty id, and the telling of events.</summary>
+/// <summary>
+/// What all house ads share: a load that takes a moment, and the telling of events. An empty id asks for no ad, so its
+/// load is never answered: a game without ads stays quiet, and does not try again and again. A load that sets out while
+/// the internet cannot be reached fails, as a network's would.
+/// </summary>
 abstract class HouseAd(AdScreen screen, string id) : IAd
 {
     /// <summary>Long enough that a script which answers every failure with a new load cannot spin.</summary>
@@ -24,10 +28,10 @@ abstract class HouseAd(AdScreen screen, string id) : IAd
     /// <summary>Joins a load that is under way, so that the retries of two listeners do not multiply.</summary>
     public void Load()
     {
-        if (loading)
+        if (loading || Id == "")
             return;
         loading = true;
-        screen.After(LoadSeconds, FinishLoading);
+        screen.After(LoadSeconds, screen.InternetReachable ? FinishLoading : FailLoading);
     }
 
     public void Dispose() => (disposed, IsLoaded) = (true, false);
@@ -46,10 +50,14 @@ abstract class HouseAd(AdScreen screen, string id) : IAd
         loading = false;
         if (disposed)
             return;
-        IsLoaded = Id != "";
-        if (IsLoaded)
-            Tell(AdEvent.Loaded);
-        else
-            Tell(AdEvent.FailedToLoad, new("the ad id is empty"));
+        IsLoaded = true;
+        Tell(AdEvent.Loaded);
+    }
+
+    void FailLoading()
+    {
+        loading = false;
+        if (!disposed)
+            Tell(AdEvent.FailedToLoad, new("the internet cannot be reached"));
     }
 }

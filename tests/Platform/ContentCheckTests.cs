@@ -1,0 +1,65 @@
+namespace BeanToBite.Tests;
+
+/// <summary>A damaged install: some files cut short, one gone, in a content folder of two small scenes.</summary>
+public sealed class ContentCheckTests : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+
+    public ContentCheckTests()
+    {
+        Write("settings.yaml", "layers: [bg]\nscenes: [first, late]\nvalues: {}\n");
+        Write("scenes/first.yaml", "sounds: { hum: whole }\nobjects:\n  - { sprite: whole }\n");
+        Write("scenes/late.yaml", "sounds: { bang: halved }\nobjects:\n  - { sprite: cut/deep }\n  - { sprite: gone }\n  - { name: unnamed }\n");
+        Write("art/whole.svg", File.ReadAllText(Shipped("art", "ads/close.svg")));
+        Write("art/cut/deep.svg", Halved(File.ReadAllText(Shipped("art", "ads/poster.svg"))));
+        Write("art/unused.svg", "<svg");
+        Write("sounds/whole.wav", File.ReadAllBytes(Shipped("sounds", "door.wav")));
+        Write("sounds/halved.wav", Halved(File.ReadAllBytes(Shipped("sounds", "door.wav"))));
+    }
+
+    ContentLibrary Content => new(folder.FullName);
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void EveryBrokenFileThatASceneUsesIsNamedBelowTheContentFolder()
+    {
+        var faults = Content.Faults;
+        Assert.Collection(
+            faults,
+            fault => Assert.StartsWith("art/cut/deep.svg: Unexpected end of file", fault),
+            fault => Assert.Equal("art/gone.svg: the file is missing", fault),
+            fault => Assert.Matches(@"^sounds/halved\.wav: the sound is cut short, \d+ of \d+ bytes are there$", fault));
+    }
+
+    [Fact]
+    public void AWavCutShortIsRefusedWhenItIsRead() =>
+        Assert.StartsWith("sounds/halved.wav: the sound is cut short", Assert.Throws<ContentException>(() => Content.Clip("halved")).Message);
+
+    [Fact]
+    public void PlaytestRefusesToPlayOrRompOnBrokenContent()
+    {
+        var content = Content;
+        string[] expected = [.. content.Faults];
+        Assert.Equal(expected, Assert.Throws<PlaytestFailure>(() => PlayThrough.Scene(content, "first")).Message.Split('\n'));
+        Assert.Equal(expected, Assert.Throws<PlaytestFailure>(() => Monkey.Run(content, "first", runs: 1, firstSeed: 1)).Message.Split('\n'));
+    }
+
+    [Fact]
+    public void TheShippedContentIsWhole() => Assert.Empty(Fixture.Content.Faults);
+
+    static string Shipped(string kind, string file) => Path.Combine(ContentLibrary.Locate(), kind, file);
+
+    static T[] Halved<T>(T[] whole) => whole[..(whole.Length / 2)];
+
+    static string Halved(string whole) => whole[..(whole.Length / 2)];
+
+    void Write(string file, string text) => Write(file, System.Text.Encoding.UTF8.GetBytes(text));
+
+    void Write(string file, byte[] bytes)
+    {
+        var path = Path.Combine(folder.FullName, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+    }
+}
