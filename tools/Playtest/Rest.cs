@@ -1,0 +1,98 @@
+namespace BeanToBite.Playtest;
+
+/// <summary>
+/// A finished scene comes to rest. A few seconds after only its way out is offered, no effect loops, nothing moves but what the
+/// scene file declares idle, and nothing that has been done is offered again.
+/// </summary>
+public static class Rest
+{
+    /// <summary>Scenes whose ending still moves or sounds in ways that have yet to be judged one by one. The monkey leaves their rest alone.</summary>
+    public static readonly IReadOnlySet<string> StillRestless = new HashSet<string>
+    {
+        Route.Title, "TreeScene", "Load", "Roasted", "scene_4", "PulpOpening", "crushing", "mixingscene", "mixingscene2", "Scene17_1", "stamp",
+        "FillBox", "loadingbox-scene", "Dilivery", "Eating", "Topping", "Sealing", "MouldOpening", "PacketFilling", "Cooling",
+    };
+
+    /// <summary>Long enough for a last chime, a last puff of steam, the longest last slide, and a tank that empties after the way out has come.</summary>
+    const float SettleSeconds = 10;
+
+    /// <summary>Long enough to see a slow swing.</summary>
+    const float WatchSeconds = 2;
+
+    /// <summary>Fails with all that still moves, sounds or is offered. Does nothing if the scene ends or an ad comes up meanwhile.</summary>
+    public static void Check(Session session)
+    {
+        var (world, scene) = (session.World, session.World.SceneName);
+        bool Interrupted() => world.SceneName != scene || session.AdIsUp;
+        session.Wait(SettleSeconds);
+        var before = Looks(world);
+        Dictionary<SceneObject, string> moving = [];
+        HashSet<SceneObject> showingTheWayOut = [];
+        for (var step = 0; step < Steps.In(WatchSeconds) && !Interrupted(); step++)
+        {
+            session.Step();
+            showingTheWayOut.UnionWith(HandsOnTheWayOut(world));
+            var after = Looks(world);
+            foreach (var drawable in after.Keys.Union(before.Keys).Where(drawable => before.GetValueOrDefault(drawable) != after.GetValueOrDefault(drawable)))
+                moving.TryAdd(drawable.Owner, "changes");
+            before = after;
+        }
+
+        if (Interrupted())
+            return;
+        foreach (var (thing, how) in Running(world).Where(running => Shows(running.Thing)))
+            moving[thing] = how;
+        var faults = moving.Where(thing => !IsIdle(thing.Key) && !Rides(thing.Key, showingTheWayOut)).Select(thing => $"\"{Describe(thing.Key)}\" still {thing.Value}").Distinct()
+            .Concat(world.Stage.All<SoundSource>().Where(source => source is { IsPlaying: true, Loops: true } && !IsMusic(source.Owner))
+                .Select(source => $"the loop \"{source.Clip!.Name}\" of \"{Describe(source.Owner)}\" still plays"))
+            .Concat(Offer.AllIn(world).Where(offer => !offer.LeavesTheScene).Select(offer => $"\"{Describe(offer.Control)}\" is offered again"))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        if (faults.Count > 0)
+            throw new PlaytestFailure($"{scene} did not come to rest: {string.Join("; ", faults)}");
+    }
+
+    /// <summary>What the engine is still playing: tweens, animations and particles.</summary>
+    static IEnumerable<(SceneObject Thing, string How)> Running(World world) =>
+        world.Tweening.Select(thing => (thing, "has a tween"))
+            .Concat(world.Stage.All<Animation>().Where(animation => animation.IsLive).Select(animation => (animation.Owner, "is animated")))
+            .Concat(world.Stage.All<Particles>().Where(particles => particles.IsPlaying || particles.Flying > 0)
+                .Select(particles => (particles.Owner, particles.IsPlaying ? "gives off particles" : "has particles in the air")));
+
+    /// <summary>How each picture looks now; the hidden ones and those squashed flat are left out.</summary>
+    static Dictionary<Drawable, Look> Looks(World world) =>
+        world.Stage.All<Drawable>().Where(drawable => drawable.IsLive && !IsFlat(drawable.Owner)).ToDictionary(drawable => drawable, drawable => drawable switch
+        {
+            ScreenImage image => new Look(drawable.Owner.ToWorld, image.Sprite, image.Colour, image.Fill),
+            SpriteRenderer picture => new Look(drawable.Owner.ToWorld, picture.Sprite, picture.Colour),
+            _ => new Look(drawable.Owner.ToWorld),
+        });
+
+    /// <summary>The hint hand may go on pointing at the way out.</summary>
+    static IEnumerable<SceneObject> HandsOnTheWayOut(World world)
+    {
+        var exits = Offer.AllIn(world).Where(offer => offer.LeavesTheScene).Select(offer => offer.Area.Shape).ToList();
+        return world.Stage.Objects.Where(tip => tip is { Name: "fingertip", ActiveInScene: true, Parent: { } hand } && Shows(hand)
+                && exits.Exists(exit => exit.Contains(tip.Position.AsVector2())))
+            .Select(tip => tip.Parent!);
+    }
+
+    static bool IsFlat(SceneObject thing) => thing.WorldScale.X == 0 || thing.WorldScale.Y == 0;
+
+    static bool IsIdle(SceneObject? thing) => thing is not null && (thing.Idle || IsIdle(thing.Parent));
+
+    static bool Rides(SceneObject? thing, HashSet<SceneObject> on) => thing is not null && (on.Contains(thing) || Rides(thing.Parent, on));
+
+    /// <summary>It or something on it can be seen. What is squashed flat cannot.</summary>
+    static bool Shows(SceneObject thing) => thing.ActiveInScene && !IsFlat(thing)
+        && (thing.Components.OfType<Drawable>().Any(drawable => drawable.IsLive) || thing.Children.Any(Shows));
+
+    static bool IsMusic(SceneObject? thing) => thing is not null && (thing.TryGet<BgSoundScript>() is not null || IsMusic(thing.Parent));
+
+    /// <summary>Its name, or for a part without one, the way to it and its picture.</summary>
+    static string Describe(SceneObject thing) => thing.Name != "" || thing.Parent is null
+        ? thing.Name
+        : $"{Describe(thing.Parent)}/{thing.TryGet<SpriteRenderer>()?.Sprite.Name ?? "…"}";
+
+    readonly record struct Look(Matrix3x2 Place, Sprite? Sprite = null, Colour Colour = default, float Fill = 1);
+}
