@@ -17,7 +17,7 @@ public class ComingToRestTests
             """);
         game.Find("bucket").Move(y: -2, seconds: 1, loop: Loop.PingPong);
 
-        var failure = Assert.Throws<PlaytestFailure>(() => Rest.Check(game));
+        var failure = Assert.Throws<PlaytestFailure>(() => Rest.Check(game, used: _ => true));
 
         Assert.Equal(
             $"{game.World.SceneName} did not come to rest: \"bucket\" still has a tween; \"lever\" is offered again; " +
@@ -26,10 +26,17 @@ public class ComingToRestTests
     }
 
     [Fact]
+    public void AControlNotUsedYetMeansThatTheSceneIsNotFinished()
+    {
+        var game = Fixture.Of("objects:\n" + WayOut + "  - { name: lever, sprite: controls/next, at: [0, -2], collider: 1.4, tap: { down: pull } }\n");
+        Assert.False(Rest.Check(game, used: _ => false));
+    }
+
+    [Fact]
     public void PassesASceneWhoseOnlyMotionIsIdleAndWhoseLastSlideEnds()
     {
         var game = Fixture.Of("objects:\n" + WayOut + Sun + "  - { name: wagon, sprite: fx/spark, at: [-3, 0] }\n");
         game.Find("wagon").Move(x: 3, seconds: 4);
-        Rest.Check(game);
+        Assert.True(Rest.Check(game, used: _ => true));
     }
 }

@@ -107,9 +107,9 @@ public sealed class Player(Session session)
             // Controls that are still arriving are offered too.
             if (!ChecksRest || rested || !Offer.AllIn(World).TrueForAll(offer => offer.LeavesTheScene))
                 return IdleSeconds >= LingerSeconds ? Checked(exit) : null;
-            rested = true;
-            Rest.Check(session);
-            return null;
+            rested = Rest.Check(session, uses.ContainsKey);
+            // Whatever it found still to do, swaying or not.
+            return rested ? null : Offer.AllIn(World).Find(offer => !offer.LeavesTheScene && !uses.ContainsKey(offer.Control));
         }
 
         var hinted = Thorough ? HeedTheHand(offers) : null;

@@ -9,7 +9,7 @@ public static class Rest
     /// <summary>Scenes whose ending still moves or sounds in ways that have yet to be judged one by one. The monkey leaves their rest alone.</summary>
     public static readonly IReadOnlySet<string> StillRestless = new HashSet<string>
     {
-        Route.Title, "TreeScene", "Load", "Roasted", "scene_4", "PulpOpening", "crushing", "mixingscene", "mixingscene2", "Scene17_1", "stamp",
+        Route.Title, "crushing", "mixingscene", "mixingscene2", "Scene17_1", "stamp",
         "FillBox", "loadingbox-scene", "Dilivery", "Eating", "Topping", "Sealing", "MouldOpening", "PacketFilling", "Cooling",
     };
 
@@ -19,8 +19,12 @@ public static class Rest
     /// <summary>Long enough to see a slow swing.</summary>
     const float WatchSeconds = 2;
 
-    /// <summary>Fails with all that still moves, sounds or is offered. Does nothing if the scene ends or an ad comes up meanwhile.</summary>
-    public static void Check(Session session)
+    /// <summary>
+    /// Fails with all that still moves, sounds or is offered again. Returns false, having judged nothing, if the scene ends or an ad
+    /// comes up meanwhile, or if a control that has not been used yet is offered: then the scene was not finished.
+    /// </summary>
+    /// <param name="used">Whether the child has used a control in this scene.</param>
+    public static bool Check(Session session, Func<SceneObject, bool> used)
     {
         var (world, scene) = (session.World, session.World.SceneName);
         bool Interrupted() => world.SceneName != scene || session.AdIsUp;
@@ -38,18 +42,19 @@ public static class Rest
             before = after;
         }
 
-        if (Interrupted())
-            return;
+        var offeredAgain = Offer.AllIn(world).Where(offer => !offer.LeavesTheScene).Select(offer => offer.Control).Distinct().ToList();
+        if (Interrupted() || !offeredAgain.All(used))
+            return false;
         foreach (var (thing, how) in Running(world).Where(running => Shows(running.Thing)))
             moving[thing] = how;
-        var faults = moving.Where(thing => !IsIdle(thing.Key) && !Rides(thing.Key, showingTheWayOut)).Select(thing => $"\"{Describe(thing.Key)}\" still {thing.Value}").Distinct()
+        var faults = moving.Where(thing => !IsIdle(thing.Key) && !Rides(thing.Key, showingTheWayOut))
+            .Select(thing => $"\"{Describe(thing.Key)}\" still {thing.Value}").Distinct()
             .Concat(world.Stage.All<SoundSource>().Where(source => source is { IsPlaying: true, Loops: true } && !IsMusic(source.Owner))
                 .Select(source => $"the loop \"{source.Clip!.Name}\" of \"{Describe(source.Owner)}\" still plays"))
-            .Concat(Offer.AllIn(world).Where(offer => !offer.LeavesTheScene).Select(offer => $"\"{Describe(offer.Control)}\" is offered again"))
+            .Concat(offeredAgain.Select(control => $"\"{Describe(control)}\" is offered again"))
             .Order(StringComparer.Ordinal)
             .ToList();
-        if (faults.Count > 0)
-            throw new PlaytestFailure($"{scene} did not come to rest: {string.Join("; ", faults)}");
+        return faults.Count == 0 ? true : throw new PlaytestFailure($"{scene} did not come to rest: {string.Join("; ", faults)}");
     }
 
     /// <summary>What the engine is still playing: tweens, animations and particles.</summary>
@@ -61,10 +66,10 @@ public static class Rest
 
     /// <summary>How each picture looks now; the hidden ones and those squashed flat are left out.</summary>
     static Dictionary<Drawable, Look> Looks(World world) =>
-        world.Stage.All<Drawable>().Where(drawable => drawable.IsLive && !IsFlat(drawable.Owner)).ToDictionary(drawable => drawable, drawable => drawable switch
+        world.Stage.All<Drawable>().Where(drawable => drawable.IsLive && CanBeSeen(drawable)).ToDictionary(drawable => drawable, drawable => drawable switch
         {
-            ScreenImage image => new Look(drawable.Owner.ToWorld, image.Sprite, image.Colour, image.Fill),
-            SpriteRenderer picture => new Look(drawable.Owner.ToWorld, picture.Sprite, picture.Colour),
+            ScreenImage image => new Look(drawable.Owner.ToWorld, image.Sprite, image.Colour.Clamped(), image.Fill),
+            SpriteRenderer picture => new Look(drawable.Owner.ToWorld, picture.Sprite, picture.Colour.Clamped()),
             _ => new Look(drawable.Owner.ToWorld),
         });
 
@@ -83,9 +88,13 @@ public static class Rest
 
     static bool Rides(SceneObject? thing, HashSet<SceneObject> on) => thing is not null && (on.Contains(thing) || Rides(thing.Parent, on));
 
-    /// <summary>It or something on it can be seen. What is squashed flat cannot.</summary>
-    static bool Shows(SceneObject thing) => thing.ActiveInScene && !IsFlat(thing)
-        && (thing.Components.OfType<Drawable>().Any(drawable => drawable.IsLive) || thing.Children.Any(Shows));
+    /// <summary>It or something on it can be seen.</summary>
+    static bool Shows(SceneObject thing) =>
+        thing.ActiveInScene && (thing.Components.OfType<Drawable>().Any(drawable => drawable.IsLive && CanBeSeen(drawable)) || thing.Children.Any(Shows));
+
+    /// <summary>What is squashed flat cannot, nor a picture out of view.</summary>
+    static bool CanBeSeen(Drawable drawable) => !IsFlat(drawable.Owner)
+        && (drawable is not SpriteRenderer picture || Quad.Of(picture.LocalBounds, picture.Owner.ToWorld).Bounds.Overlaps(picture.World.Camera.View));
 
     static bool IsMusic(SceneObject? thing) => thing is not null && (thing.TryGet<BgSoundScript>() is not null || IsMusic(thing.Parent));
 
