@@ -101,15 +101,15 @@ public sealed class Player(Session session)
         var offers = LookForSettledOffers();
         var exit = offers.Find(offer => offer.LeavesTheScene);
         if (offers.Count == 0 || (exit is not null && ((!Thorough && !ChecksRest) || extraMoves >= MostExtraMoves)))
-            return exit;
+            return ChecksRest && exit is not null && offers.Count > 1 && !Rest.GoesRound(World) ? throw Rest.OfferedAgain(World, offers) : exit;
         if (offers.Count == 1 && exit is not null)
         {
             // Controls that are still arriving are offered too.
             if (!ChecksRest || rested || !Offer.AllIn(World).TrueForAll(offer => offer.LeavesTheScene))
                 return IdleSeconds >= LingerSeconds ? Checked(exit) : null;
-            rested = Rest.Check(session, uses.ContainsKey);
+            rested = Rest.Check(session);
             // Whatever it found still to do, swaying or not.
-            return rested ? null : Offer.AllIn(World).Find(offer => !offer.LeavesTheScene && !uses.ContainsKey(offer.Control));
+            return rested ? null : Offer.AllIn(World).Where(offer => !offer.LeavesTheScene).MinBy(offer => uses.GetValueOrDefault(offer.Control));
         }
 
         var hinted = Thorough ? HeedTheHand(offers) : null;

@@ -9,8 +9,8 @@ public static class Rest
     /// <summary>Scenes whose ending still moves or sounds in ways that have yet to be judged one by one. The monkey leaves their rest alone.</summary>
     public static readonly IReadOnlySet<string> StillRestless = new HashSet<string>
     {
-        Route.Title, "crushing", "mixingscene", "mixingscene2", "Scene17_1", "stamp",
-        "FillBox", "loadingbox-scene", "Dilivery", "Eating", "Topping", "Sealing", "MouldOpening", "PacketFilling", "Cooling",
+        "mixingscene2",
+        "Eating", "Topping",
     };
 
     /// <summary>Long enough for a last chime, a last puff of steam, the longest last slide, and a tank that empties after the way out has come.</summary>
@@ -20,18 +20,18 @@ public static class Rest
     const float WatchSeconds = 2;
 
     /// <summary>
-    /// Fails with all that still moves, sounds or is offered again. Returns false, having judged nothing, if the scene ends or an ad
-    /// comes up meanwhile, or if a control that has not been used yet is offered: then the scene was not finished.
+    /// Fails with all that still moves or sounds. Returns false, having judged nothing, if the scene ends or an ad comes up meanwhile,
+    /// or if anything but the way out is offered again: then the scene had only paused, as some do before their last round.
     /// </summary>
-    /// <param name="used">Whether the child has used a control in this scene.</param>
-    public static bool Check(Session session, Func<SceneObject, bool> used)
+    public static bool Check(Session session)
     {
         var (world, scene) = (session.World, session.World.SceneName);
         bool Interrupted() => world.SceneName != scene || session.AdIsUp;
         session.Wait(SettleSeconds);
         var before = Looks(world);
         Dictionary<SceneObject, string> moving = [];
-        HashSet<SceneObject> showingTheWayOut = [];
+        // The way out may beckon, and the hand may point at it.
+        HashSet<SceneObject> showingTheWayOut = [.. Offer.AllIn(world).Select(offer => offer.Control)];
         for (var step = 0; step < Steps.In(WatchSeconds) && !Interrupted(); step++)
         {
             session.Step();
@@ -42,8 +42,7 @@ public static class Rest
             before = after;
         }
 
-        var offeredAgain = Offer.AllIn(world).Where(offer => !offer.LeavesTheScene).Select(offer => offer.Control).Distinct().ToList();
-        if (Interrupted() || !offeredAgain.All(used))
+        if (Interrupted() || !Offer.AllIn(world).TrueForAll(offer => offer.LeavesTheScene))
             return false;
         foreach (var (thing, how) in Running(world).Where(running => Shows(running.Thing)))
             moving[thing] = how;
@@ -51,11 +50,18 @@ public static class Rest
             .Select(thing => $"\"{Describe(thing.Key)}\" still {thing.Value}").Distinct()
             .Concat(world.Stage.All<SoundSource>().Where(source => source is { IsPlaying: true, Loops: true } && !IsMusic(source.Owner))
                 .Select(source => $"the loop \"{source.Clip!.Name}\" of \"{Describe(source.Owner)}\" still plays"))
-            .Concat(offeredAgain.Select(control => $"\"{Describe(control)}\" is offered again"))
             .Order(StringComparer.Ordinal)
             .ToList();
         return faults.Count == 0 ? true : throw new PlaytestFailure($"{scene} did not come to rest: {string.Join("; ", faults)}");
     }
+
+    /// <summary>The pressing room goes round for as long as the child likes: its lever comes back after every round.</summary>
+    public static bool GoesRound(World world) => world.SceneName == "Scene17_1";
+
+    /// <summary>The failure of a scene that, however long it is played, still offers more than its way out.</summary>
+    public static PlaytestFailure OfferedAgain(World world, IEnumerable<Offer> offers) => new(
+        $"{world.SceneName} did not come to rest: " +
+        string.Join("; ", offers.Where(offer => !offer.LeavesTheScene).Select(offer => $"\"{Describe(offer.Control)}\" is offered again").Distinct().Order()));
 
     /// <summary>What the engine is still playing: tweens, animations and particles.</summary>
     static IEnumerable<(SceneObject Thing, string How)> Running(World world) =>
