@@ -3,7 +3,7 @@ namespace BeanToBite.Playtest;
 /// <summary>
 /// A child follows the whole slide of the hand, not only where it ends. So every stretch of a fingertip's way that ends on a
 /// control, or on a place to carry an item to, must begin in view and on or beside that control, and must not pass over another
-/// control that could be used at that moment. A stretch ends where the hand jumps, turns back, stops or is hidden.
+/// control that could be used at that moment. A stretch ends where the hand jumps, turns a corner, stops or is hidden.
 /// </summary>
 public sealed class HintPaths
 {
@@ -17,6 +17,7 @@ public sealed class HintPaths
 
     readonly Session session;
     readonly Dictionary<SceneObject, List<Sample>> ways = [];
+    string scene = "";
 
     HintPaths(Session session)
     {
@@ -32,6 +33,13 @@ public sealed class HintPaths
     void Look()
     {
         var world = session.World;
+        // The hands of a scene that has just been left were cut short.
+        if (world.SceneName != scene)
+        {
+            scene = world.SceneName;
+            ways.Clear();
+        }
+
         var tips = SmallHands.ShownTips(world).ToList();
         foreach (var gone in ways.Keys.Except(tips).ToList())
         {
@@ -43,8 +51,10 @@ public sealed class HintPaths
         foreach (var tip in tips)
         {
             var at = tip.Position.AsVector2();
-            var sample = new Sample(at, [.. (live ??= Offer.AllIn(world)).Where(offer => SmallHands.Inner(offer.Area.Shape).Contains(at))]);
-            Follow(world, tip, sample);
+            var still = ways.TryGetValue(tip, out var way) && Vector2.Distance(way[^1].Tip, at) < AtRest;
+            // A hand at rest is on no new way, so what lies under it then is not wanted.
+            Offer[] under = still ? [] : [.. (live ??= Offer.AllIn(world)).Where(offer => SmallHands.Inner(offer.Area.Shape).Contains(at))];
+            Follow(world, tip, new(at, under));
         }
     }
 

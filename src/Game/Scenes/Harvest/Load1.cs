@@ -138,7 +138,7 @@ public sealed class Load1 : PlayScene
     {
         Play("fanS");
         Find("t_front").EnableTap();
-        return Hand.Turn(HintHand.PointsUp, delay: 0).SweepFrom(new(0, -3.2f), wait: 0.5f, y: -2);
+        return Hand.Turn(HintHand.PointsUp, delay: 0).SweepFrom(new(0, -3), wait: 0.5f, y: -2);
     }
 
     /// <summary>The stride is stopped a moment after the walk, which gives it time to straighten the limbs.</summary>

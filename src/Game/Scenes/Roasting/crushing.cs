@@ -126,7 +126,7 @@ public sealed partial class crushing : SweepBeltScene
         {
             yield return Wait(1);
             Silence("machineS");
-            Hand.JumpTo(3.4f, 1.4f);
+            Hand.JumpTo(3.2f, 1.5f);
         }
 
         yield return Wait(0.1f);
