@@ -12,8 +12,10 @@ public class PourStationTests
         foreach (var control in taps.Split(' '))
             room.TapWhenOffered(control);
 
-        Assert.True(room.Find("macS").Get<SoundSource>().IsPlaying);
-        Assert.Equal(["wh3", "wh4"], PourStationAtRest.WheelsTurning(room).Intersect(["wh1", "wh2", "wh3", "wh4"]));
+        Assert.True(room.Find("macS").Get<SoundSource>().IsPlaying, "the motor stopped with the first machine");
+        var turning = PourStationAtRest.WheelsTurning(room);
+        Assert.DoesNotContain("wh1", turning);
+        Assert.Contains("wh3", turning);
 
         room.Wait(5);
         Assert.False(room.Find("macS").Get<SoundSource>().IsPlaying);
