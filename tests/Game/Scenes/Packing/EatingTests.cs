@@ -77,6 +77,13 @@ public class EatingTests
             Fixture.Near(x, y, game.Find("DepthMask copy").Position);
     }
 
+    /// <summary>Seeds at which taps on "next", and the mashing around them, once started the game again.</summary>
+    [Theory]
+    [InlineData(196)]
+    [InlineData(448)]
+    public void WithoutAdsTheEndingLeadsToTheTitleAndNoFurther(int seed) =>
+        Assert.Empty(Monkey.Run(Fixture.ContentWithoutAds, "Eating", runs: 1, firstSeed: seed));
+
     static string[] Offered(Session game) => [.. Offer.AllIn(game.World).Select(offer => offer.Control.Name)];
 
     static int[] GlidingHands(Session game) => [.. Enumerable.Range(1, 2).Where(child => game.Find($"hand{child}").Renderer.Enabled)];
