@@ -103,6 +103,8 @@ public sealed class World
         current = this;
         var plan = Content.Scene(name);
         Stage.Clear();
+        Input.DropPointers();
+        presses.Drop();
         Input.ForgetBack();
         (SceneName, BuildIndex, UpcomingScene) = (name, Content.BuildIndexOf(name), null);
         Log($"scene: {name}");

@@ -91,7 +91,8 @@ public sealed class Monkey
                 LetGo(finger, pointer, soon: random.Next(5) > 0);
                 break;
             case 4:
-                for (var taps = random.Next(2, 7); taps > 0; taps--)
+                // Mashing the scene, not the one that the first taps may have led to.
+                for (var taps = random.Next(2, 7); taps > 0 && World.SceneName == scene; taps--)
                     Flick(finger, from, from, pause: random.Next(25));
                 break;
             case 5:
