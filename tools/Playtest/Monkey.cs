@@ -19,7 +19,7 @@ public sealed class Monkey
     {
         session = new(content, scene, seed);
         session.Stepped += AfterStep;
-        player = new(session) { ChecksRestOf = Rest.StillRestless.Contains(scene) ? null : scene };
+        player = new(session) { ChecksRestOf = scene };
         random = new(seed);
         this.scene = scene;
     }

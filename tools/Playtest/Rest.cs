@@ -1,18 +1,11 @@
 namespace BeanToBite.Playtest;
 
 /// <summary>
-/// A finished scene comes to rest. A few seconds after only its way out is offered, no effect loops, nothing moves but what the
-/// scene file declares idle, and nothing that has been done is offered again.
+/// A finished scene comes to rest. However long it is played, it comes to offer its way out alone; and a few seconds after that,
+/// no effect loops, nothing moves but what the scene file declares idle, and nothing that has been done is offered again.
 /// </summary>
 public static class Rest
 {
-    /// <summary>Scenes whose ending still moves or sounds in ways that have yet to be judged one by one. The monkey leaves their rest alone.</summary>
-    public static readonly IReadOnlySet<string> StillRestless = new HashSet<string>
-    {
-        "mixingscene2",
-        "Eating", "Topping",
-    };
-
     /// <summary>Long enough for a last chime, a last puff of steam, the longest last slide, and a tank that empties after the way out has come.</summary>
     const float SettleSeconds = 10;
 
