@@ -4,10 +4,11 @@ public class ComingToRestTests
 {
     const string WayOut = "  - { name: next, sprite: controls/next, at: [3.9, 2], collider: 1.4, tap: { up: next } }\n";
 
-    const string Sun = "  - { name: sun, sprite: fx/spark, at: [3, -2], idle: true, children: [{ sprite: fx/spark, animation: { turn: 5 } }] }\n";
+    const string Sun = "  - { name: sun, at: [3, -2], idle: true, children: [{ sprite: fx/spark, animation: { turn: 5 } }] }\n";
 
     /// <summary>An item that can be picked up and put down again for ever, to no end. It clicks when it is picked up.</summary>
-    const string Toy = "  - { name: click, sound: click }\n  - { name: toy, sprite: controls/next, at: [0, -2], collider: 1.4, scripts: [Drag] }\n";
+    const string Toy = "  - { name: click, sound: click }\n" +
+        "  - { name: toy, sprite: controls/next, at: [0, -2], collider: 1.4, scripts: [Drag] }\n";
 
     [Fact]
     public void NamesWhatStillMovesOrSoundsButLeavesIdleMotionAlone()

@@ -68,7 +68,8 @@ public sealed class Monkey
             player.FinishScene();
     }
 
-    bool OnlyTheWayOutIsOffered() => Offer.AllIn(World) is { Count: > 0 } offers && offers.TrueForAll(offer => offer.LeavesTheScene);
+    bool OnlyTheWayOutIsOffered() =>
+        Offer.AllIn(World) is { Count: > 0 } offers && offers.TrueForAll(offer => offer.LeavesTheScene);
 
     void GoBackAndStartOver()
     {

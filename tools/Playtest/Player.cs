@@ -29,7 +29,7 @@ public sealed class Player(Session session)
     /// <summary>Plays all that a scene has before it goes on, and holds every hint and control to <see cref="SmallHands"/>.</summary>
     public bool Thorough { get; init; }
 
-    /// <summary>In this scene it plays on until only the way out is offered, and then holds the scene to <see cref="Rest"/>.</summary>
+    /// <summary>In this scene it plays on until only the way out is offered, and then holds it to <see cref="Rest"/>.</summary>
     public string? ChecksRestOf { get; init; }
 
     bool ChecksRest => World.SceneName == ChecksRestOf;
@@ -101,7 +101,9 @@ public sealed class Player(Session session)
         var offers = LookForSettledOffers();
         var exit = offers.Find(offer => offer.LeavesTheScene);
         if (offers.Count == 0 || (exit is not null && ((!Thorough && !ChecksRest) || extraMoves >= MostExtraMoves)))
-            return ChecksRest && exit is not null && offers.Count > 1 && !Rest.GoesRound(World) ? throw Rest.OfferedAgain(World, offers) : exit;
+            return ChecksRest && exit is not null && offers.Count > 1 && !Rest.GoesRound(World)
+                ? throw Rest.OfferedAgain(World, offers)
+                : exit;
         if (offers.Count == 1 && exit is not null)
         {
             // Controls that are still arriving are offered too.
@@ -109,7 +111,8 @@ public sealed class Player(Session session)
                 return IdleSeconds >= LingerSeconds ? Checked(exit) : null;
             rested = Rest.Check(session);
             // Whatever it found still to do, swaying or not.
-            return rested ? null : Offer.AllIn(World).Where(offer => !offer.LeavesTheScene).MinBy(offer => uses.GetValueOrDefault(offer.Control));
+            var unfinished = Offer.AllIn(World).FindAll(offer => !offer.LeavesTheScene);
+            return rested ? null : unfinished.MinBy(offer => uses.GetValueOrDefault(offer.Control));
         }
 
         var hinted = Thorough ? HeedTheHand(offers) : null;

@@ -59,7 +59,7 @@ public sealed class pulpByMachineButton : PulpingControl
         Find("hand2").Show();
     }
 
-    /// <summary>The bell has been rung: the wagon rolls on, and the scene's work is done. The bell swings out and hangs still.</summary>
+    /// <summary>The bell has been rung: the wagon rolls on and the scene's work is done, and the bell swings out.</summary>
     Routine wall1Working()
     {
         yield return Wait(0.1f);

@@ -17,6 +17,6 @@ public class PulpingTests
 
         Assert.False(bell.Get<Animation>().Enabled);
         Assert.All(swings.TakeLast(Steps.In(1)), angle => Assert.Equal(0, angle, 0.3f));
-        Assert.All(swings.Zip(swings.Skip(1)), pair => Assert.True(MathF.Abs(pair.Second - pair.First) < 0.3f, $"the bell jumped by {pair.Second - pair.First}"));
+        Assert.All(swings.Zip(swings.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, -0.3f, 0.3f));
     }
 }
