@@ -45,6 +45,9 @@ public sealed class World
 
     public Random Random { get; }
 
+    /// <summary>The objects that tweens are moving, once for each tween.</summary>
+    public IEnumerable<SceneObject> Tweening => Tweens.Targets;
+
     /// <summary>Steps played so far. It rests while the game is paused.</summary>
     public long Now { get; private set; }
 
