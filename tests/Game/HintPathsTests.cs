@@ -29,4 +29,19 @@ public class HintPathsTests
         else
             Assert.Contains(fault, Assert.IsType<PlaytestFailure>(failure).Message);
     }
+
+    /// <summary>A hand that bobs over the place an item goes to, from just beside it, shows the way as well as one from the item.</summary>
+    [Fact]
+    public void AHintForAnItemMayStartBesideItsPlace()
+    {
+        var game = Fixture.Of($$"""
+            objects:
+              - { name: peeler, at: [-3, 1], collider: 1, scripts: [Drag, Colliderscript] }
+              - { tag: pulp, at: [1, 0], collider: { size: 1, trigger: true } }
+              - { prop: hand, at: [1, {{-0.5f - TipAbove}}], turn: -135, animation: { move: [0, 0.5], seconds: 2 } }
+            """);
+        HintPaths.Watch(game);
+
+        game.Wait(3);
+    }
 }

@@ -100,8 +100,9 @@ public sealed class HintPaths
         var (scene, shape) = (world.SceneName, target.Area.Shape);
         if (!world.Camera.View.Contains(start) || SmallHands.BannerIn(world)?.Contains(start) == true)
             throw new PlaytestFailure($"in {scene}, the hint for \"{target.Control}\" starts out of view, at {start:0.00}");
-        // A glide that has shown the way to carry an item comes back from the place to the item.
-        if (!Near(shape, start) && !(target.Gesture == Gesture.Drag && GoesTo(target, start)))
+        // A glide that has shown the way to carry an item comes back from the place to the item, and a hand that bobs over the
+        // place shows the way from beside it.
+        if (!Near(shape, start) && !(target.Gesture == Gesture.Drag && target.Places.Any(place => Near(place.Shape, start))))
             throw new PlaytestFailure($"in {scene}, the hint for \"{target.Control}\" starts at {start:0.00}, far from it at {shape.Centre:0.00}");
         // Passing over an item that goes to the same places misleads nobody: any of them will do.
         bool Misleads(Offer other) => other.Control != target.Control && !Array.Exists(way[^1].Under, offer => offer.Control == other.Control)
