@@ -1,0 +1,230 @@
+using System.Reflection;
+using System.Reflection.Emit;
+
+namespace BeanToBite.Platform;
+
+/// <summary>
+/// A quick walk through the compiled code of a method, which follows the strings that it writes out and its own parameters
+/// to the calls that they are passed to. It runs each instruction once, in the order of the code: enough for the storyboard
+/// style of the scripts, where a name goes straight into a call, a list of names or a local.
+/// </summary>
+static class CodeWalk
+{
+    /// <summary>A value: the strings that it may be or hold, which parameter of the walked method it is, or which local it points to.</summary>
+    public sealed record Value(IReadOnlyCollection<string> Texts, int Parameter = -1, int Local = -1, List<string>? Elements = null);
+
+    /// <summary>A call, or a method taken as a delegate; the arguments without the object that it is called on.</summary>
+    public delegate void Seen(MethodBase method, IReadOnlyList<Value> arguments);
+
+    static readonly Value Unknown = new([]);
+    static readonly OpCode[] OneByte = new OpCode[256], TwoByte = new OpCode[256];
+
+    static CodeWalk()
+    {
+        foreach (var code in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => (OpCode)field.GetValue(null)!))
+        {
+            var value = (ushort)code.Value;
+            (value < 256 ? OneByte : TwoByte)[value & 255] = code;
+        }
+    }
+
+    public static void Walk(MethodBase method, Seen seen)
+    {
+        if (method.GetMethodBody() is not { } body || body.GetILAsByteArray() is not { } code)
+            return;
+        var context = (Types: method.DeclaringType?.GetGenericArguments(), Methods: method.IsGenericMethod ? method.GetGenericArguments() : null);
+        var firstParameter = method.CallingConvention.HasFlag(CallingConventions.HasThis) ? 1 : 0;
+        List<Value> stack = [];
+        Dictionary<int, IReadOnlyCollection<string>> locals = [];
+        Dictionary<int, List<Value>> atTargets = [];
+        foreach (var clause in body.ExceptionHandlingClauses)
+        {
+            if (clause.Flags is ExceptionHandlingClauseOptions.Clause or ExceptionHandlingClauseOptions.Filter)
+                atTargets[clause.HandlerOffset] = [Unknown];
+            if (clause.Flags is ExceptionHandlingClauseOptions.Filter)
+                atTargets[clause.FilterOffset] = [Unknown];
+        }
+
+        var reachable = true;
+        for (var at = 0; at < code.Length;)
+        {
+            if (atTargets.Remove(at, out var there))
+                stack = reachable ? Merge(stack, there) : there;
+            else if (!reachable)
+                stack = [];
+            reachable = true;
+
+            var op = code[at] == 0xFE ? TwoByte[code[at + 1]] : OneByte[code[at]];
+            at += op.Size;
+            var operand = ReadOperand(code, ref at, op.OperandType);
+
+            void Push(Value value) => stack.Add(value);
+            Value Pop()
+            {
+                if (stack.Count == 0)
+                    return Unknown;
+                var top = stack[^1];
+                stack.RemoveAt(stack.Count - 1);
+                return top;
+            }
+
+            void JumpTo(int target) => atTargets.TryAdd(target, [.. stack]);
+
+            if (op == OpCodes.Ldstr && Resolve(() => method.Module.ResolveString((int)operand)) is { } text)
+                Push(new([text]));
+            else if (ArgumentIndex(op, operand) is { } argument)
+                Push(new([], Parameter: argument - firstParameter));
+            else if (LocalIndex(op, operand, OpCodes.Ldloc_0, OpCodes.Ldloc_S, OpCodes.Ldloc) is { } loaded)
+                Push(new(locals.GetValueOrDefault(loaded, [])));
+            else if (LocalIndex(op, operand, null, OpCodes.Ldloca_S, OpCodes.Ldloca) is { } pointed)
+                Push(new(locals.GetValueOrDefault(pointed, []), Local: pointed));
+            else if (LocalIndex(op, operand, OpCodes.Stloc_0, OpCodes.Stloc_S, OpCodes.Stloc) is { } stored)
+                locals[stored] = Pop().Texts;
+            else if (op == OpCodes.Dup)
+                Push(stack.Count > 0 ? stack[^1] : Unknown);
+            else if (op == OpCodes.Newarr)
+            {
+                Pop();
+                List<string> elements = [];
+                Push(new(elements, Elements: elements));
+            }
+            else if (op == OpCodes.Stelem_Ref || op == OpCodes.Stelem)
+            {
+                var (element, _, array) = (Pop(), Pop(), Pop());
+                array.Elements?.AddRange(element.Texts);
+            }
+            else if (op == OpCodes.Initobj)
+            {
+                // A list of names in a local is begun afresh, even where the compiler uses the local again.
+                if (Pop() is { Local: >= 0 } cleared)
+                    locals[cleared.Local] = [];
+            }
+            else if (op == OpCodes.Stind_Ref)
+            {
+                var (element, place) = (Pop(), Pop());
+                if (place.Local >= 0)
+                    locals[place.Local] = [.. locals.GetValueOrDefault(place.Local, []), .. element.Texts];
+            }
+            else if (op == OpCodes.Call || op == OpCodes.Callvirt || op == OpCodes.Newobj)
+            {
+                if (Resolve(() => method.Module.ResolveMethod((int)operand, context.Types, context.Methods)) is not { } callee)
+                {
+                    stack.Clear();
+                    continue;
+                }
+
+                var parameters = callee.GetParameters();
+                var arguments = new Value[parameters.Length];
+                for (var i = arguments.Length - 1; i >= 0; i--)
+                    arguments[i] = Pop();
+                var target = op != OpCodes.Newobj && callee.CallingConvention.HasFlag(CallingConventions.HasThis) ? Pop() : Unknown;
+                seen(callee, arguments);
+                if (MakesASpan(callee))
+                {
+                    var texts = arguments.SelectMany(value => value.Texts).ToList();
+                    if (op == OpCodes.Call && callee.IsConstructor && target.Local >= 0)
+                        locals[target.Local] = texts;
+                    else
+                        Push(new(texts, Local: arguments.FirstOrDefault()?.Local ?? -1));
+                }
+                else if (op == OpCodes.Newobj || callee is MethodInfo { ReturnType: var returned } && returned != typeof(void))
+                {
+                    Push(Unknown);
+                }
+            }
+            else if (op == OpCodes.Ldftn || op == OpCodes.Ldvirtftn)
+            {
+                if (op == OpCodes.Ldvirtftn)
+                    Pop();
+                if (Resolve(() => method.Module.ResolveMethod((int)operand, context.Types, context.Methods)) is { } pointedAt)
+                    seen(pointedAt, []);
+                Push(Unknown);
+            }
+            else if (op == OpCodes.Switch)
+            {
+                Pop();
+                foreach (var target in (int[])operand)
+                    JumpTo(at + target);
+            }
+            else
+            {
+                for (var pops = Pops(op); pops > 0; pops--)
+                    Pop();
+                if (op.OperandType is OperandType.InlineBrTarget or OperandType.ShortInlineBrTarget)
+                    JumpTo(at + (int)operand);
+                for (var pushes = Pushes(op); pushes > 0; pushes--)
+                    Push(Unknown);
+            }
+
+            reachable = op.FlowControl is not (FlowControl.Branch or FlowControl.Return or FlowControl.Throw);
+        }
+    }
+
+    /// <summary>Where the code goes two ways and meets again, such as <c>a ? "x" : "y"</c>, a value may be either.</summary>
+    static List<Value> Merge(List<Value> one, List<Value> other) => one.Count != other.Count
+        ? other
+        : [.. one.Zip(other, (a, b) => a == b ? a : new Value([.. a.Texts, .. b.Texts], a.Parameter == b.Parameter ? a.Parameter : -1))];
+
+    /// <summary>The spans and inline lists through which names are handed to a <c>params</c> parameter.</summary>
+    static bool MakesASpan(MethodBase method) => method.DeclaringType is { } type &&
+        (type.Name == "<PrivateImplementationDetails>" || type.IsGenericType && type.GetGenericTypeDefinition() is var open &&
+            (open == typeof(ReadOnlySpan<>) || open == typeof(Span<>)));
+
+    static T? Resolve<T>(Func<T?> read) where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception fault) when (fault is ArgumentException or BadImageFormatException or TypeLoadException or IOException or MissingMemberException)
+        {
+            return null;
+        }
+    }
+
+    static int? ArgumentIndex(OpCode op, object operand) =>
+        op == OpCodes.Ldarg_0 ? 0 : op == OpCodes.Ldarg_1 ? 1 : op == OpCodes.Ldarg_2 ? 2 : op == OpCodes.Ldarg_3 ? 3
+        : op == OpCodes.Ldarg_S || op == OpCodes.Ldarg ? Convert.ToInt32(operand) : null;
+
+    /// <summary>The local of an instruction that comes in a family such as <c>ldloc.0</c> to <c>ldloc.3</c>, <c>ldloc.s</c> and <c>ldloc</c>.</summary>
+    static int? LocalIndex(OpCode op, object operand, OpCode? first, OpCode shortForm, OpCode longForm)
+    {
+        if (op == shortForm || op == longForm)
+            return Convert.ToInt32(operand);
+        return first is { Value: var zero } && op.Value - zero is >= 0 and < 4 and var step && op.OperandType == OperandType.InlineNone ? step : null;
+    }
+
+    /// <summary>From the names of the stack behaviours: <c>Pop1_pop1</c> takes two.</summary>
+    static int Pops(OpCode op) => op.StackBehaviourPop is StackBehaviour.Pop0 or StackBehaviour.Varpop ? 0 : op.StackBehaviourPop.ToString().Split('_').Length;
+
+    static int Pushes(OpCode op) => op.StackBehaviourPush is StackBehaviour.Push0 or StackBehaviour.Varpush ? 0 : op.StackBehaviourPush.ToString().Split('_').Length;
+
+    static object ReadOperand(byte[] code, ref int at, OperandType type)
+    {
+        var start = at;
+        switch (type)
+        {
+            case OperandType.InlineNone:
+                return 0;
+            case OperandType.ShortInlineBrTarget:
+                at += 1;
+                return (int)(sbyte)code[start];
+            case OperandType.ShortInlineI or OperandType.ShortInlineVar:
+                at += 1;
+                return (int)code[start];
+            case OperandType.InlineVar:
+                at += 2;
+                return (int)BitConverter.ToUInt16(code, start);
+            case OperandType.InlineI8 or OperandType.InlineR:
+                at += 8;
+                return 0;
+            case OperandType.InlineSwitch:
+                var count = BitConverter.ToInt32(code, start);
+                at += 4 + 4 * count;
+                return Enumerable.Range(0, count).Select(i => BitConverter.ToInt32(code, start + 4 + 4 * i)).ToArray();
+            default:
+                at += 4;
+                return BitConverter.ToInt32(code, start);
+        }
+    }
+}
