@@ -14,7 +14,16 @@ static class CodeWalk
     public sealed record Value(IReadOnlyCollection<string> Texts, int Parameter = -1, int Local = -1, List<string>? Elements = null);
 
     /// <summary>A call, or a method taken as a delegate; the arguments without the object that it is called on.</summary>
-    public delegate void Seen(MethodBase method, IReadOnlyList<Value> arguments);
+    public delegate void Seen(Call call, IReadOnlyList<Value> arguments);
+
+    /// <summary>
+    /// A method that the code calls: the game's or the engine's own if <see cref="Method"/> is known, with what the walk must
+    /// know of its shape.
+    /// </summary>
+    public sealed record Call(CompiledMethod? Method, int Parameters, bool HasThis, bool Returns, bool MakesSpan, bool IsConstructor);
+
+    /// <summary>What the walk reads of a method: its instructions, where its handlers begin, and how it looks its tokens up.</summary>
+    public sealed record Body(byte[] Code, IReadOnlyList<int> Handlers, bool HasThis, Func<int, string?> StringAt, Func<int, Call?> CallAt);
 
     static readonly Value Unknown = new([]);
     static readonly OpCode[] OneByte = new OpCode[256], TwoByte = new OpCode[256];
@@ -28,22 +37,15 @@ static class CodeWalk
         }
     }
 
-    public static void Walk(MethodBase method, Seen seen)
+    public static void Walk(Body body, Seen seen)
     {
-        if (method.GetMethodBody() is not { } body || body.GetILAsByteArray() is not { } code)
-            return;
-        var context = (Types: method.DeclaringType?.GetGenericArguments(), Methods: method.IsGenericMethod ? method.GetGenericArguments() : null);
-        var firstParameter = method.CallingConvention.HasFlag(CallingConventions.HasThis) ? 1 : 0;
+        var code = body.Code;
+        var firstParameter = body.HasThis ? 1 : 0;
         List<Value> stack = [];
         Dictionary<int, IReadOnlyCollection<string>> locals = [];
         Dictionary<int, List<Value>> atTargets = [];
-        foreach (var clause in body.ExceptionHandlingClauses)
-        {
-            if (clause.Flags is ExceptionHandlingClauseOptions.Clause or ExceptionHandlingClauseOptions.Filter)
-                atTargets[clause.HandlerOffset] = [Unknown];
-            if (clause.Flags is ExceptionHandlingClauseOptions.Filter)
-                atTargets[clause.FilterOffset] = [Unknown];
-        }
+        foreach (var handler in body.Handlers)
+            atTargets[handler] = [Unknown];
 
         var reachable = true;
         for (var at = 0; at < code.Length;)
@@ -56,6 +58,7 @@ static class CodeWalk
 
             var op = code[at] == 0xFE ? TwoByte[code[at + 1]] : OneByte[code[at]];
             at += op.Size;
+            var operandAt = at;
             var operand = ReadOperand(code, ref at, op.OperandType);
 
             void Push(Value value) => stack.Add(value);
@@ -70,12 +73,12 @@ static class CodeWalk
 
             void JumpTo(int target) => atTargets.TryAdd(target, [.. stack]);
 
-            if (op == OpCodes.Ldstr && Resolve(() => method.Module.ResolveString((int)operand)) is { } text)
+            if (op == OpCodes.Ldstr && body.StringAt(operand) is { } text)
                 Push(new([text]));
             else if (ArgumentIndex(op, operand) is { } argument)
-                Push(new([], Parameter: argument - firstParameter));
+                Push(argument < firstParameter ? Unknown : new([], Parameter: argument - firstParameter));
             else if (LocalIndex(op, operand, OpCodes.Ldloc_0, OpCodes.Ldloc_S, OpCodes.Ldloc) is { } loaded)
-                Push(new(locals.GetValueOrDefault(loaded, [])));
+                Push(locals.TryGetValue(loaded, out var held) && held.Count > 0 ? new(held) : Unknown);
             else if (LocalIndex(op, operand, null, OpCodes.Ldloca_S, OpCodes.Ldloca) is { } pointed)
                 Push(new(locals.GetValueOrDefault(pointed, []), Local: pointed));
             else if (LocalIndex(op, operand, OpCodes.Stloc_0, OpCodes.Stloc_S, OpCodes.Stloc) is { } stored)
@@ -107,19 +110,18 @@ static class CodeWalk
             }
             else if (op == OpCodes.Call || op == OpCodes.Callvirt || op == OpCodes.Newobj)
             {
-                if (Resolve(() => method.Module.ResolveMethod((int)operand, context.Types, context.Methods)) is not { } callee)
+                if (body.CallAt(operand) is not { } callee)
                 {
                     stack.Clear();
                     continue;
                 }
 
-                var parameters = callee.GetParameters();
-                var arguments = new Value[parameters.Length];
+                var arguments = new Value[callee.Parameters];
                 for (var i = arguments.Length - 1; i >= 0; i--)
                     arguments[i] = Pop();
-                var target = op != OpCodes.Newobj && callee.CallingConvention.HasFlag(CallingConventions.HasThis) ? Pop() : Unknown;
+                var target = op != OpCodes.Newobj && callee.HasThis ? Pop() : Unknown;
                 seen(callee, arguments);
-                if (MakesASpan(callee))
+                if (callee.MakesSpan)
                 {
                     var texts = arguments.SelectMany(value => value.Texts).ToList();
                     if (op == OpCodes.Call && callee.IsConstructor && target.Local >= 0)
@@ -127,7 +129,7 @@ static class CodeWalk
                     else
                         Push(new(texts, Local: arguments.FirstOrDefault()?.Local ?? -1));
                 }
-                else if (op == OpCodes.Newobj || callee is MethodInfo { ReturnType: var returned } && returned != typeof(void))
+                else if (op == OpCodes.Newobj || callee.Returns)
                 {
                     Push(Unknown);
                 }
@@ -136,22 +138,22 @@ static class CodeWalk
             {
                 if (op == OpCodes.Ldvirtftn)
                     Pop();
-                if (Resolve(() => method.Module.ResolveMethod((int)operand, context.Types, context.Methods)) is { } pointedAt)
+                if (body.CallAt(operand) is { } pointedAt)
                     seen(pointedAt, []);
                 Push(Unknown);
             }
             else if (op == OpCodes.Switch)
             {
                 Pop();
-                foreach (var target in (int[])operand)
-                    JumpTo(at + target);
+                for (var i = 0; i < operand; i++)
+                    JumpTo(at + BitConverter.ToInt32(code, operandAt + 4 + 4 * i));
             }
             else
             {
                 for (var pops = Pops(op); pops > 0; pops--)
                     Pop();
                 if (op.OperandType is OperandType.InlineBrTarget or OperandType.ShortInlineBrTarget)
-                    JumpTo(at + (int)operand);
+                    JumpTo(at + operand);
                 for (var pushes = Pushes(op); pushes > 0; pushes--)
                     Push(Unknown);
             }
@@ -165,32 +167,15 @@ static class CodeWalk
         ? other
         : [.. one.Zip(other, (a, b) => a == b ? a : new Value([.. a.Texts, .. b.Texts], a.Parameter == b.Parameter ? a.Parameter : -1))];
 
-    /// <summary>The spans and inline lists through which names are handed to a <c>params</c> parameter.</summary>
-    static bool MakesASpan(MethodBase method) => method.DeclaringType is { } type &&
-        (type.Name == "<PrivateImplementationDetails>" || type.IsGenericType && type.GetGenericTypeDefinition() is var open &&
-            (open == typeof(ReadOnlySpan<>) || open == typeof(Span<>)));
-
-    static T? Resolve<T>(Func<T?> read) where T : class
-    {
-        try
-        {
-            return read();
-        }
-        catch (Exception fault) when (fault is ArgumentException or BadImageFormatException or TypeLoadException or IOException or MissingMemberException)
-        {
-            return null;
-        }
-    }
-
-    static int? ArgumentIndex(OpCode op, object operand) =>
+    static int? ArgumentIndex(OpCode op, int operand) =>
         op == OpCodes.Ldarg_0 ? 0 : op == OpCodes.Ldarg_1 ? 1 : op == OpCodes.Ldarg_2 ? 2 : op == OpCodes.Ldarg_3 ? 3
-        : op == OpCodes.Ldarg_S || op == OpCodes.Ldarg ? Convert.ToInt32(operand) : null;
+        : op == OpCodes.Ldarg_S || op == OpCodes.Ldarg ? operand : null;
 
     /// <summary>The local of an instruction that comes in a family such as <c>ldloc.0</c> to <c>ldloc.3</c>, <c>ldloc.s</c> and <c>ldloc</c>.</summary>
-    static int? LocalIndex(OpCode op, object operand, OpCode? first, OpCode shortForm, OpCode longForm)
+    static int? LocalIndex(OpCode op, int operand, OpCode? first, OpCode shortForm, OpCode longForm)
     {
         if (op == shortForm || op == longForm)
-            return Convert.ToInt32(operand);
+            return operand;
         return first is { Value: var zero } && op.Value - zero is >= 0 and < 4 and var step && op.OperandType == OperandType.InlineNone ? step : null;
     }
 
@@ -199,7 +184,8 @@ static class CodeWalk
 
     static int Pushes(OpCode op) => op.StackBehaviourPush is StackBehaviour.Push0 or StackBehaviour.Varpush ? 0 : op.StackBehaviourPush.ToString().Split('_').Length;
 
-    static object ReadOperand(byte[] code, ref int at, OperandType type)
+    /// <summary>A switch gives the number of its targets, which follow.</summary>
+    static int ReadOperand(byte[] code, ref int at, OperandType type)
     {
         var start = at;
         switch (type)
@@ -208,20 +194,20 @@ static class CodeWalk
                 return 0;
             case OperandType.ShortInlineBrTarget:
                 at += 1;
-                return (int)(sbyte)code[start];
+                return (sbyte)code[start];
             case OperandType.ShortInlineI or OperandType.ShortInlineVar:
                 at += 1;
-                return (int)code[start];
+                return code[start];
             case OperandType.InlineVar:
                 at += 2;
-                return (int)BitConverter.ToUInt16(code, start);
+                return BitConverter.ToUInt16(code, start);
             case OperandType.InlineI8 or OperandType.InlineR:
                 at += 8;
                 return 0;
             case OperandType.InlineSwitch:
                 var count = BitConverter.ToInt32(code, start);
                 at += 4 + 4 * count;
-                return Enumerable.Range(0, count).Select(i => BitConverter.ToInt32(code, start + 4 + 4 * i)).ToArray();
+                return count;
             default:
                 at += 4;
                 return BitConverter.ToInt32(code, start);

@@ -23,6 +23,7 @@ static class ContentCheck
             faults.Add($"art/{ContentLibrary.Icon}.svg: the file is missing, and the window shows it as its icon");
 
         var world = World.Apart(content, catalog, new Quiet());
+        using var lookups = new ScriptLookups();
         List<SceneObject> lasting = [];
         foreach (var scene in content.SceneNames)
         {
@@ -34,7 +35,7 @@ static class ContentCheck
                 var plan = content.Expand(written);
                 Collect(content, plan, files);
                 var built = world.BuildApart(plan);
-                faults.UnionWith(MissingLookups(built, lasting, file));
+                faults.UnionWith(MissingLookups(built, lasting, file, lookups));
                 // What the first scene keeps is there in every later one.
                 if (scene == content.SceneNames[0])
                     lasting.AddRange(built.Made.Where(thing => Outlasts(Root(thing))));
@@ -93,16 +94,16 @@ static class ContentCheck
     }
 
     /// <summary>Each name that a script's code looks up, once for each kind of script, at the first object that has one.</summary>
-    static IEnumerable<string> MissingLookups(SceneBuilder built, List<SceneObject> lasting, string file)
+    static IEnumerable<string> MissingLookups(SceneBuilder built, List<SceneObject> lasting, string file, ScriptLookups lookups)
     {
         var present = built.Made.Concat(lasting).ToLookup(thing => thing.Name);
-        HashSet<(Type, Lookup)> told = [];
+        HashSet<string> told = [];
         foreach (var (script, fields) in built.Scripts)
         {
             var kind = script.GetType();
-            foreach (var lookup in ScriptLookups.Of(kind))
+            foreach (var lookup in lookups.Of(kind))
             {
-                if (present[lookup.Name].Any(thing => Carries(thing, lookup.Carrying)) || !told.Add((kind, lookup)))
+                if (present[lookup.Name].Any(thing => Carries(thing, lookup.Carrying)) || !told.Add($"{kind.Name} {lookup}"))
                     continue;
                 var where = fields.File == file ? $"{file}:{fields.Line}" : $"{file}: {fields.File}:{fields.Line}";
                 var missing = present[lookup.Name].Any() ? $"no object of that name has a {lookup.Carrying.Name}" : "no object is named so";
