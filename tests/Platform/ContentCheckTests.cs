@@ -34,6 +34,16 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void AFaultThatNobodyExpectedNamesItsFileAndTheRestIsStillChecked()
+    {
+        Write("settings.yaml", "layers: [bg]\nscenes: [first, late, odd]\nvalues: {}\n");
+        Write("scenes/odd.yaml", "objects:\n  - { name: odd, scripts: [Unready] }\n");
+        var faults = Content.FindFaults(new ScriptCatalog(typeof(Unready).Assembly));
+        Assert.Contains("scenes/odd.yaml: InvalidOperationException: not ready", faults);
+        Assert.Equal(4, faults.Count);
+    }
+
+    [Fact]
     public void AWavCutShortIsRefusedWhenItIsRead() =>
         Assert.StartsWith("sounds/halved.wav: the sound is cut short", Assert.Throws<ContentException>(() => Content.Clip("halved")).Message);
 
@@ -48,6 +58,12 @@ public sealed class ContentCheckTests : IDisposable
 
     [Fact]
     public void TheShippedContentIsWhole() => Assert.Empty(Fixture.Content.FindFaults(GameSetup.Catalog));
+
+    /// <summary>A script with a fault of its own, which it throws rather than tells.</summary>
+    sealed class Unready : Script
+    {
+        protected override string? FindFault() => throw new InvalidOperationException("not ready");
+    }
 
     static string Shipped(string kind, string file) => Path.Combine(ContentLibrary.Locate(), kind, file);
 

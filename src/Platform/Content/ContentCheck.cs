@@ -89,7 +89,9 @@ static class ContentCheck
         }
         catch (Exception fault)
         {
-            faults.Add($"{file}: {fault.GetType().Name}: {fault.Message.Split('\n')[0]}");
+            // A script's constructor that throws is reported as a failed invocation, which says nothing.
+            var cause = fault is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : fault;
+            faults.Add($"{file}: {cause.GetType().Name}: {cause.Message.Split('\n')[0]}");
         }
     }
 
