@@ -45,6 +45,9 @@ public sealed class World
 
     public Random Random { get; }
 
+    /// <summary>The objects that tweens are moving, once for each tween.</summary>
+    public IEnumerable<SceneObject> Tweening => Tweens.Targets;
+
     /// <summary>Steps played so far. It rests while the game is paused.</summary>
     public long Now { get; private set; }
 
@@ -131,6 +134,8 @@ public sealed class World
         current = this;
         var plan = Content.Scene(name);
         Stage.Clear();
+        Input.DropPointers();
+        presses.Drop();
         Input.ForgetBack();
         (SceneName, BuildIndex, UpcomingScene) = (name, Content.BuildIndexOf(name), null);
         Log($"scene: {name}");

@@ -66,6 +66,9 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
             case "active":
                 thing.Active = value.Truth;
                 break;
+            case "idle":
+                thing.Idle = value.Truth;
+                break;
             case "at":
                 thing.LocalPosition = Values.Position(value);
                 break;
