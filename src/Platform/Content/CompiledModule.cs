@@ -15,9 +15,14 @@ sealed class CompiledMethod(CompiledModule module, MethodDefinitionHandle handle
 
     public MethodDefinition Definition => Module.Reader.GetMethodDefinition(Handle);
 
-    public string Name => field ??= Module.Reader.GetString(Definition.Name);
+    public string Name => Module.Reader.GetString(Definition.Name);
 
-    public MethodSignature<string> Signature => signature ??= Definition.DecodeSignature(CompiledModule.TypeNames.Instance, null);
+    /// <summary>Written out, for telling overloads apart; read afresh, as it is seldom needed.</summary>
+    public MethodSignature<string> Signature => Definition.DecodeSignature(CompiledModule.TypeNames.Instance, null);
+
+    public (int Parameters, bool HasThis, bool Returns) Shape => CompiledModule.ShapeOf(Module.Reader, Definition.Signature);
+
+    public bool IsNamed(string name) => Module.Reader.StringComparer.Equals(Definition.Name, name);
 
     public bool IsVirtual => Definition.Attributes.HasFlag(MethodAttributes.Virtual);
 
@@ -26,11 +31,11 @@ sealed class CompiledMethod(CompiledModule module, MethodDefinitionHandle handle
 
     public TypeDefinitionHandle DeclaringType => Definition.GetDeclaringType();
 
-    MethodSignature<string>? signature;
-
     /// <summary>The same name and the same parameters, so that one overrides the other.</summary>
-    public bool Matches(CompiledMethod other) =>
-        Name == other.Name && Signature.ParameterTypes.SequenceEqual(other.Signature.ParameterTypes);
+    public bool Matches(CompiledMethod other, string otherName) =>
+        IsNamed(otherName) && (Module == other.Module
+            ? CompiledModule.SameBlob(Module.Reader, Definition.Signature, other.Definition.Signature)
+            : Signature.ParameterTypes.SequenceEqual(other.Signature.ParameterTypes));
 }
 
 /// <summary>
@@ -76,7 +81,8 @@ sealed class CompiledModule : IDisposable
         return method;
     }
 
-    public string NameOf(TypeDefinitionHandle type) => Reader.GetString(Reader.GetTypeDefinition(type).Name);
+    /// <summary>A class that the compiler makes for a routine or the lambdas of a method, whose names begin so.</summary>
+    public bool IsCompilerMade(TypeDefinitionHandle type) => Reader.StringComparer.StartsWith(Reader.GetTypeDefinition(type).Name, "<");
 
     public CodeWalk.Body? BodyOf(CompiledMethod method)
     {
@@ -93,7 +99,7 @@ sealed class CompiledModule : IDisposable
                 handlers.Add(region.FilterOffset);
         }
 
-        return new(body.GetILBytes() ?? [], handlers, method.Signature.Header.IsInstance, StringAt, CallAt);
+        return new(body.GetILBytes() ?? [], handlers, method.Shape.HasThis, StringAt, CallAt);
     }
 
     /// <summary>For each parameter with an attribute: its place, the attribute's full name, and the type that it names, if any.</summary>
@@ -129,34 +135,64 @@ sealed class CompiledModule : IDisposable
         {
             case HandleKind.MethodDefinition:
                 var method = MethodOf((MethodDefinitionHandle)handle);
-                return CallOf(method.Signature, method.Name, FullName(Reader.GetTypeDefinition(method.DeclaringType)), method);
+                var helpers = Reader.StringComparer.Equals(Reader.GetTypeDefinition(method.DeclaringType).Name, "<PrivateImplementationDetails>");
+                return CallOf(method.Shape, method.IsNamed(".ctor"), helpers, method);
             case HandleKind.MethodSpecification:
                 return ReadCallAt(MetadataTokens.GetToken(Reader.GetMethodSpecification((MethodSpecificationHandle)handle).Method));
             case HandleKind.MemberReference:
                 var member = Reader.GetMemberReference((MemberReferenceHandle)handle);
                 if (member.GetKind() != MemberReferenceKind.Method)
                     return null;
-                var signature = member.DecodeMethodSignature(TypeNames.Instance, null);
-                var name = Reader.GetString(member.Name);
                 var owner = TypeOf(member.Parent);
-                var target = owner is var (type, assembly) && others(assembly) is { } module ? module.Find(type, name, signature) : null;
-                return CallOf(signature, name, owner?.Type ?? "", target);
+                var target = owner is var (type, assembly) && others(assembly) is { } module
+                    ? module.Find(type, Reader.GetString(member.Name), member.DecodeMethodSignature(TypeNames.Instance, null))
+                    : null;
+                var isConstructor = Reader.StringComparer.Equals(member.Name, ".ctor");
+                return CallOf(ShapeOf(Reader, member.Signature), isConstructor, owner?.Type is "System.ReadOnlySpan`1" or "System.Span`1", target);
             default:
                 return null;
         }
     }
 
-    static CodeWalk.Call CallOf(MethodSignature<string> signature, string name, string type, CompiledMethod? method) => new(
-        method,
-        signature.ParameterTypes.Length,
-        signature.Header.IsInstance,
-        Returns: signature.ReturnType != nameof(PrimitiveTypeCode.Void),
-        MakesSpan: type is "System.ReadOnlySpan`1" or "System.Span`1" or "<PrivateImplementationDetails>",
-        IsConstructor: name == ".ctor");
+    static CodeWalk.Call CallOf((int Parameters, bool HasThis, bool Returns) shape, bool isConstructor, bool makesSpan, CompiledMethod? method) =>
+        new(method, shape.Parameters, shape.HasThis, shape.Returns, makesSpan, isConstructor);
+
+    /// <summary>How many parameters a method takes, whether it is called on an object, and whether it gives anything back.</summary>
+    internal static (int Parameters, bool HasThis, bool Returns) ShapeOf(MetadataReader reader, BlobHandle signature)
+    {
+        var blob = reader.GetBlobReader(signature);
+        var header = blob.ReadSignatureHeader();
+        if (header.IsGeneric)
+            blob.ReadCompressedInteger();
+        var count = blob.ReadCompressedInteger();
+        var returned = blob.ReadSignatureTypeCode();
+        while (returned is SignatureTypeCode.RequiredModifier or SignatureTypeCode.OptionalModifier)
+        {
+            blob.ReadTypeHandle();
+            returned = blob.ReadSignatureTypeCode();
+        }
+
+        return (count, header.IsInstance, returned != SignatureTypeCode.Void);
+    }
+
+    /// <summary>Two signatures of one module are the same if their bytes are.</summary>
+    internal static bool SameBlob(MetadataReader reader, BlobHandle one, BlobHandle other)
+    {
+        var (a, b) = (reader.GetBlobReader(one), reader.GetBlobReader(other));
+        if (a.Length != b.Length)
+            return false;
+        while (a.RemainingBytes > 0)
+        {
+            if (a.ReadByte() != b.ReadByte())
+                return false;
+        }
+
+        return true;
+    }
 
     CompiledMethod? Find(string type, string name, MethodSignature<string> signature) =>
         TypeNamed(type) is { } found
-            ? MethodsOf(found).FirstOrDefault(method => method.Name == name && method.Signature is var own &&
+            ? MethodsOf(found).FirstOrDefault(method => method.IsNamed(name) && method.Shape.Parameters == signature.ParameterTypes.Length && method.Signature is var own &&
                 own.GenericParameterCount == signature.GenericParameterCount && own.ParameterTypes.SequenceEqual(signature.ParameterTypes))
             : null;
 

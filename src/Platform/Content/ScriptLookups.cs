@@ -97,7 +97,7 @@ sealed class ScriptLookups : IDisposable
             if (callee.Module != game)
                 return;
             // A routine or a lambda is made by a class of the compiler's own, all of which is the script's.
-            if (call.IsConstructor && game.NameOf(callee.DeclaringType).StartsWith('<'))
+            if (call.IsConstructor && game.IsCompilerMade(callee.DeclaringType))
                 summary.Next.AddRange(game.MethodsOf(callee.DeclaringType));
             else
                 summary.Next.Add(callee);
@@ -123,7 +123,7 @@ sealed class ScriptLookups : IDisposable
     /// <summary>What the engine may call: all that the script declares, and the handlers and constructors that it inherits.</summary>
     static IEnumerable<CompiledMethod> EntriesOf(List<Layer> chain) =>
         chain.SelectMany((type, depth) => type.Module.MethodsOf(type.Type)
-            .Where(method => depth == 0 || method.Overrides || method.Name is ".ctor" or ".cctor"))
+            .Where(method => depth == 0 || method.Overrides || method.IsNamed(".ctor") || method.IsNamed(".cctor")))
             .Select(method => MostDerived(method, chain));
 
     /// <summary>A virtual method runs as the script overrides it.</summary>
@@ -131,9 +131,10 @@ sealed class ScriptLookups : IDisposable
     {
         if (!method.IsVirtual || !chain.Contains(new(method.Module, method.DeclaringType)))
             return method;
+        var name = method.Name;
         foreach (var layer in chain)
         {
-            if (layer.Module.MethodsOf(layer.Type).FirstOrDefault(candidate => candidate.IsVirtual && candidate.Matches(method)) is { } found)
+            if (layer.Module.MethodsOf(layer.Type).FirstOrDefault(candidate => candidate.IsVirtual && candidate.Matches(method, name)) is { } found)
                 return found;
         }
 
@@ -143,15 +144,14 @@ sealed class ScriptLookups : IDisposable
     /// <summary>As a script finds a method by name: the nearest of that name with one parameter at most.</summary>
     static CompiledMethod? MethodNamed(List<Layer> chain, string name) =>
         chain.SelectMany(layer => layer.Module.MethodsOf(layer.Type))
-            .FirstOrDefault(method => method.Name == name && method.Signature.ParameterTypes.Length <= 1);
+            .FirstOrDefault(method => method.IsNamed(name) && method.Shape.Parameters <= 1);
 
     /// <summary>What each parameter takes, as its attribute says or, in the game's code, as the method passes it on.</summary>
     Mark?[] MarksOf(CompiledMethod method, CompiledModule game)
     {
         if (marks.TryGetValue(method, out var known))
             return known;
-        var parameters = method.Signature.ParameterTypes;
-        var taken = marks[method] = new Mark?[parameters.Length];
+        var taken = marks[method] = new Mark?[method.Shape.Parameters];
         foreach (var (index, attribute, named) in method.Module.ParameterAttributes(method))
         {
             if (attribute == typeof(LookedUpAttribute).FullName)
@@ -160,7 +160,8 @@ sealed class ScriptLookups : IDisposable
                 taken[index] = new(Carrying: null);
         }
 
-        if (method.Module == game && taken.All(mark => mark is null) && parameters.Any(type => type is "String" or "System.ReadOnlySpan`1<String>")
+        if (method.Module == game && taken.All(mark => mark is null)
+            && method.Signature.ParameterTypes.Any(type => type is "String" or "System.ReadOnlySpan`1<String>")
             && game.BodyOf(method) is { } body)
         {
             CodeWalk.Walk(body, (call, arguments) =>
