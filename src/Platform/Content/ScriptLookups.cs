@@ -122,7 +122,7 @@ sealed class ScriptLookups : IDisposable
 
     /// <summary>What the engine may call: all that the script declares, and the handlers and constructors that it inherits.</summary>
     static IEnumerable<CompiledMethod> EntriesOf(List<Layer> chain) =>
-        chain.SelectMany((type, depth) => type.Module.MethodsOf(type.Type)
+        chain.SelectMany((layer, depth) => layer.Module.MethodsOf(layer.Type)
             .Where(method => depth == 0 || method.Overrides || method.IsNamed(".ctor") || method.IsNamed(".cctor")))
             .Select(method => MostDerived(method, chain));
 
