@@ -22,8 +22,8 @@ static class ContentCheck
         else
             faults.Add($"art/{ContentLibrary.Icon}.svg: the file is missing, and the window shows it as its icon");
 
+        var lookups = LookupsOf(catalog, faults);
         var world = World.Apart(content, catalog, new Quiet());
-        using var lookups = new ScriptLookups();
         List<SceneObject> lasting = [];
         foreach (var scene in content.SceneNames)
         {
@@ -68,6 +68,16 @@ static class ContentCheck
 
     static string SceneFile(string scene) => $"scenes/{scene}.yaml";
 
+    /// <summary>Read in one go and let go at once, so that all that the reading needs is gone before the scenes are built.</summary>
+    static Dictionary<Type, IReadOnlyList<Lookup>> LookupsOf(ScriptCatalog catalog, SortedSet<string> faults)
+    {
+        Dictionary<Type, IReadOnlyList<Lookup>> lookups = [];
+        using var reader = new ScriptLookups();
+        foreach (var script in catalog.Components.Where(type => type.IsSubclassOf(typeof(Script))))
+            Guard($"the code of {script.Name}", faults, () => lookups[script] = reader.Of(script));
+        return lookups;
+    }
+
     /// <summary>
     /// A fault ends the check of one file only, and names it: a fault that comes from a prop is named with the scene that
     /// uses it, unless the prop has been named for it already; and one that nobody expected still says which file it was.
@@ -96,14 +106,14 @@ static class ContentCheck
     }
 
     /// <summary>Each name that a script's code looks up, once for each kind of script, at the first object that has one.</summary>
-    static IEnumerable<string> MissingLookups(SceneBuilder built, List<SceneObject> lasting, string file, ScriptLookups lookups)
+    static IEnumerable<string> MissingLookups(SceneBuilder built, List<SceneObject> lasting, string file, Dictionary<Type, IReadOnlyList<Lookup>> lookups)
     {
         var present = built.Made.Concat(lasting).ToLookup(thing => thing.Name);
         HashSet<string> told = [];
         foreach (var (script, fields) in built.Scripts)
         {
             var kind = script.GetType();
-            foreach (var lookup in lookups.Of(kind))
+            foreach (var lookup in lookups.GetValueOrDefault(kind, []))
             {
                 if (present[lookup.Name].Any(thing => Carries(thing, lookup.Carrying)) || !told.Add($"{kind.Name} {lookup}"))
                     continue;
