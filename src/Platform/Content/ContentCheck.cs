@@ -12,7 +12,7 @@ static class ContentCheck
     /// <summary>A line for each fault: the file, below the content folder, and what is wrong with it.</summary>
     public static List<string> Run(ContentLibrary content)
     {
-        SortedSet<string> faults = new(StringComparer.Ordinal);
+        SortedSet<string> faults = new(LinkCheck.Run(content.Values), StringComparer.Ordinal);
         HashSet<(string File, string Path)> files = [];
         foreach (var scene in content.SceneNames)
         {
