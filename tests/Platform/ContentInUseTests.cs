@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace BeanToBite.Tests;
 
-/// <summary>Every file below the content folder is named by the settings, a scene of the build order, a prop that one uses, or the code.</summary>
+/// <summary>Every file below the content folder is named by the settings, a scene of the build order, a prop that one uses, or the game's code.</summary>
 public partial class ContentInUseTests
 {
     static readonly string Folder = ContentLibrary.Locate();
@@ -24,7 +24,8 @@ public partial class ContentInUseTests
             texts.AddRange(found.Select(prop => Read("props", prop, ".yaml")));
         }
 
-        var code = CodeFiles().SelectMany(file => Literal.Matches(File.ReadAllText(file)).Select(literal => literal.Groups[1].Value)).ToHashSet();
+        var code = Directory.GetFiles(Path.Combine(Folder, "..", "src"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => AskedFor.Matches(File.ReadAllText(file)).Select(call => call.Groups[1].Value)).ToHashSet();
         // Props make many a picture's name out of their values, which only the written-out scenes show.
         var pictures = Fixture.Content.SceneNames.SelectMany(scene => Fixture.Content.Survey(scene).Sprites.Select(shown => shown.Sprite.Name)).ToHashSet();
         bool Used(string name) => code.Contains(name) || Names(name, texts);
@@ -43,11 +44,9 @@ public partial class ContentInUseTests
         return texts.Any(text => word.IsMatch(text));
     }
 
-    [GeneratedRegex("\"([^\"\\\\\\s]+)\"")]
-    private static partial Regex Literal { get; }
-
-    static IEnumerable<string> CodeFiles() =>
-        new[] { "src", "tools" }.SelectMany(part => Directory.GetFiles(Path.Combine(Folder, "..", part), "*.cs", SearchOption.AllDirectories));
+    /// <summary>How the game's code asks the content for a picture or a sound by name.</summary>
+    [GeneratedRegex("""\.(?:Sprite|Clip)\("([^"]+)"\)""")]
+    private static partial Regex AskedFor { get; }
 
     static IEnumerable<string> Names(string kind, string extension) =>
         Directory.GetFiles(Path.Combine(Folder, kind), "*" + extension, SearchOption.AllDirectories)
