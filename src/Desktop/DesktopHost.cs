@@ -10,7 +10,15 @@ public sealed class DesktopHost : IHost
 
     public void LogError(string message) => Console.Error.WriteLine($"error: {message.ReplaceLineEndings(" ")}");
 
-    /// <summary>Web pages only: the system would as readily open a file or start a program.</summary>
-    public bool OpenLink(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out Uri? link) && link.Scheme is "http" or "https" && SDL_OpenURL(link.AbsoluteUri);
+    /// <summary>Web pages only, whoever asks: the system would as readily open a file or start a program.</summary>
+    public bool OpenLink(string address)
+    {
+        if (WebPage.Of(address) is { } page)
+        {
+            return SDL_OpenURL(page.AbsoluteUri);
+        }
+
+        LogError(WebPage.Refusal(address));
+        return false;
+    }
 }

@@ -9,6 +9,7 @@ public static class GameSetup
     /// <summary>A new game at the title or, with the title's lasting objects in place, in another scene.</summary>
     public static World Start(ContentLibrary content, IHost host, int seed, string? scene = null)
     {
+        Links.RequireAll(content);
         var world = new World(content, Catalog, host, seed);
         world.EnterScene(content.SceneNames[0]);
         if (scene is not null && scene != world.SceneName)

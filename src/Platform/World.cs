@@ -86,7 +86,9 @@ public sealed class World
 
     public void OpenLink(string address)
     {
-        if (!host.OpenLink(address))
+        if (WebPage.Of(address) is null)
+            LogError(WebPage.Refusal(address));
+        else if (!host.OpenLink(address))
             Log($"could not open {address}");
     }
 

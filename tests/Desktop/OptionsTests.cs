@@ -18,6 +18,7 @@ public class OptionsTests
 
     [Theory]
     [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
     [InlineData("/bin/sh")]
     [InlineData("")]
     public void OnlyWebPagesAreOpened(string address) => Assert.False(new DesktopHost().OpenLink(address));

@@ -14,7 +14,7 @@ public sealed class BrokenEditTests : IDisposable
     [InlineData("scenes/crushing.yaml", "clip: crusher-loop,", "clip: crusher-loopX,", "scenes/crushing.yaml:4: unknown clip \"crusher-loopX\"")]
     [InlineData("scenes/crushing.yaml", "seed4: crushing/bean-4\n", "seed4: crushing/bean-4X\n", "scenes/crushing.yaml:18: unknown sprite \"crushing/bean-4X\"")]
     [InlineData("scenes/crushing.yaml", "sprites: [crushing/bump]", "sprites: [crushing/bumpX]", "scenes/crushing.yaml:69: unknown sprite \"crushing/bumpX\"")]
-    [InlineData("settings.yaml", "[promotions/orchard,", "[promotions/orchardX,", "settings.yaml:41: unknown sprite \"promotions/orchardX\"")]
+    [InlineData("settings.yaml", "[promotions/orchard,", "[promotions/orchardX,", "settings.yaml:42: unknown sprite \"promotions/orchardX\"")]
     [InlineData("scenes/crushing.yaml", "name: beg,", "name: sack,", "scenes/crushing.yaml:13: crushing of \"crush\" looks up \"beg\", but no object is named so")]
     [InlineData("scenes/crushing.yaml", "  amaz: cheer-2\n", "", "scenes/crushing.yaml:12: crushing of \"crush\" looks up \"amaz\", but no object is named so")]
     [InlineData("scenes/crushing.yaml", "  amaz: cheer-2\n\nobjects:\n", "\nobjects:\n  - name: amaz\n",

@@ -7,7 +7,7 @@ public sealed class ContentCheckTests : IDisposable
 
     public ContentCheckTests()
     {
-        Write("settings.yaml", "layers: [bg]\nscenes: [first, late]\nvalues: {}\n");
+        Write("settings.yaml", $"layers: [bg]\nscenes: [first, late]\nvalues: {{ {Pages} }}\n");
         Write("scenes/first.yaml", "sounds: { hum: whole }\nobjects:\n  - { sprite: whole }\n");
         Write("scenes/late.yaml", "sounds: { bang: halved }\nobjects:\n  - { sprite: cut/deep }\n  - { sprite: gone }\n  - { name: unnamed }\n");
         Write("art/whole.svg", File.ReadAllText(Shipped("art", "ads/close.svg")));
@@ -17,6 +17,9 @@ public sealed class ContentCheckTests : IDisposable
         Write("sounds/whole.wav", File.ReadAllBytes(Shipped("sounds", "door.wav")));
         Write("sounds/halved.wav", Halved(File.ReadAllBytes(Shipped("sounds", "door.wav"))));
     }
+
+    /// <summary>The links that the game cannot start without.</summary>
+    const string Pages = "StorePageLink: https://example.com/a, PublisherPageLink: https://example.com/b, PrivacyPolicyLink: https://example.com/c, PromotionLinks: []";
 
     ContentLibrary Content => new(folder.FullName);
 

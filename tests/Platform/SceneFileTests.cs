@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace BeanToBite.Tests;
 
 public class SceneFileTests
@@ -32,6 +34,33 @@ public class SceneFileTests
     [InlineData("objects: []\n---\nobjects: []", ":2: a file holds one document")]
     public void AMistakeOutsideTheObjectsIsReportedToo(string file, string complaint) =>
         Assert.Contains(complaint, Assert.Throws<ContentException>(() => Fixture.Of(file)).Message);
+
+    [Theory]
+    [InlineData("objects:\n  - name: a\n\t- name: b\n", 3, 1)]
+    [InlineData("objects:\n  - name: a\n  - name: b\n\t  at: [1, 2]\n", 4, 1)]
+    [InlineData("objects:\n  - name: a\n  - name: b\n \tat: [1, 2]\n", 4, 2)]
+    [InlineData("objects:\n  - name: a\n  - name: b\n    at:\n\t- 1\n", 5, 1)]
+    [InlineData("objects:\n  - name: a\n\n    \t\n", 4, 5)]
+    public void ATabThatIndentsIsNamedWhereItIs(string file, int line, int column) =>
+        Assert.Matches(
+            $@"^fixture-\w+:{line}: a tab at column {column} indents the line; indent with spaces$",
+            Assert.Throws<ContentException>(() => Fixture.Of(file)).Message);
+
+    [Theory]
+    [InlineData("settings.yaml", "layers: [bg]\nscenes: [first]\nvalues:\n\tStorePageLink: https://example.com\n")]
+    [InlineData("props/lamp.yaml", "name: lamp\nchildren:\n  - name: shade\n\t  at: [0, 1]\n")]
+    public void ATabIsNamedInTheSettingsAndPropsToo(string file, string text)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "props"));
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "scenes"));
+        File.WriteAllText(Path.Combine(folder.FullName, "settings.yaml"), "layers: [bg]\nscenes: [first]\nvalues: {}\n");
+        File.WriteAllText(Path.Combine(folder.FullName, "scenes", "first.yaml"), "objects: [{ prop: lamp }]\n");
+        File.WriteAllText(Path.Combine(folder.FullName, file), text);
+        var fault = Record.Exception(() => new ContentLibrary(folder.FullName).Survey("first"));
+        folder.Delete(recursive: true);
+        Assert.Matches($"{Regex.Escape(file)}:4: a tab at column 1 indents", Assert.IsType<ContentException>(fault).Message);
+    }
 
     [Theory]
     [InlineData("[]", "needs a scene to start in")]

@@ -11,7 +11,7 @@ static class ContentCheck
     /// <summary>A line for each fault: the file, below the content folder, and what is wrong with it.</summary>
     public static List<string> Run(ContentLibrary content, ScriptCatalog catalog)
     {
-        SortedSet<string> faults = new(StringComparer.Ordinal);
+        SortedSet<string> faults = new(LinkCheck.Run(content.Values), StringComparer.Ordinal);
         var named = new NamedFiles(content, catalog);
         foreach (var prop in content.PropNames)
             Guard($"props/{prop}.yaml", faults, () => named.CheckFile(content.Prop(prop)));

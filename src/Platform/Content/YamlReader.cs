@@ -19,6 +19,10 @@ static class YamlReader
                 ? throw new ContentException($"{file}:{second.Start.Line}: a file holds one document only")
                 : root;
         }
+        catch (YamlException fault) when (TabIndentingFrom(text, (int)fault.Start.Line, fault.Message) is { } tab)
+        {
+            throw new ContentException($"{file}:{tab.Line}: a tab at column {tab.Column} indents the line; indent with spaces");
+        }
         catch (YamlException fault)
         {
             throw new ContentException($"{file}:{fault.Start.Line}: {fault.Message}");
@@ -28,6 +32,25 @@ static class YamlReader
             // How the parser reports some brackets that are never closed.
             throw new ContentException($"{file}:{parser.Current?.Start.Line ?? 1}: malformed YAML");
         }
+    }
+
+    /// <summary>
+    /// The parser blames a tab on the value that it interrupts, which may start lines earlier; this finds the tab itself, in
+    /// the first line from there on whose indent holds one.
+    /// </summary>
+    static (int Line, int Column)? TabIndentingFrom(string text, int firstLine, string complaint)
+    {
+        if (!complaint.Contains(" tab ", StringComparison.Ordinal))
+            return null;
+        var lines = text.ReplaceLineEndings("\n").Split('\n');
+        for (var line = Math.Max(firstLine, 1); line <= lines.Length; line++)
+        {
+            var indent = lines[line - 1].Length - lines[line - 1].TrimStart(' ', '\t').Length;
+            if (lines[line - 1].IndexOf('\t', 0, indent) is >= 0 and var tab)
+                return (line, tab + 1);
+        }
+
+        return null;
     }
 
     static Node ReadNode(Parser parser, string file)
