@@ -46,6 +46,15 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
+    public async Task TheCheckInTheBackgroundGivesBackTheMemoryItUsed()
+    {
+        var before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        Assert.NotEmpty(await Content.FindFaultsInBackground());
+        var last = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Assert.True(last.Index > before && last.Compacted, "no compacting collection followed the check");
+    }
+
+    [Fact]
     public void TheShippedContentIsWhole() => Assert.Empty(Fixture.Content.Faults);
 
     static string Shipped(string kind, string file) => Path.Combine(ContentLibrary.Locate(), kind, file);

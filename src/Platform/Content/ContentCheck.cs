@@ -1,3 +1,5 @@
+using System.Xml;
+
 namespace BeanToBite.Platform;
 
 /// <summary>
@@ -26,12 +28,13 @@ static class ContentCheck
             }
         }
 
+        NameTable names = new();
         foreach (var (file, path) in files)
         {
             try
             {
                 if (file.EndsWith(".svg", StringComparison.Ordinal))
-                    FileHeaders.CheckSprite(path, file);
+                    FileHeaders.CheckSprite(path, file, names);
                 else
                     FileHeaders.CheckClip(path, file);
             }

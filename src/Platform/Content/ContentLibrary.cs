@@ -44,8 +44,18 @@ public sealed class ContentLibrary
     /// </summary>
     public IReadOnlyList<string> Faults => faults.Value;
 
-    /// <summary>Finds the <see cref="Faults"/> on a thread of its own, so that the game's thread and the painters go on.</summary>
-    public Task<IReadOnlyList<string>> FindFaultsInBackground() => Task.Factory.StartNew(() => Faults, TaskCreationOptions.LongRunning);
+    /// <summary>
+    /// Finds the <see cref="Faults"/> on a thread of its own, so that the game's thread and the painters go on, and then gives
+    /// back the memory that reading left behind: the title allocates next to nothing, so no collection would come to take it.
+    /// </summary>
+    public Task<IReadOnlyList<string>> FindFaultsInBackground() => Task.Factory.StartNew(
+        () =>
+        {
+            var found = Faults;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            return found;
+        },
+        TaskCreationOptions.LongRunning);
 
     /// <summary>The content folder beside the program or, while developing, the nearest one above it.</summary>
     public static string Locate()
