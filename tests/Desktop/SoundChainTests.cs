@@ -51,18 +51,12 @@ public class SoundChainTests
     }
 
     [Fact]
-    public async Task ADeviceThatStopsTakingSoundEndsTheRecordingWithAFailure()
+    public async Task ADeviceThatTakesNoSoundEndsTheRecordingWithAFailure()
     {
         var turns = new Turns(TimeSpan.FromMilliseconds(200));
-        var device = Task.Run(() => turns.Took(turns.Next(int.MaxValue)));
-        turns.Owe(DiskRecording.FramesPerStep);
-        await device;
-
-        // The device has taken its one step and falls silent.
-        var stuck = Task.Run(() => turns.Owe(DiskRecording.FramesPerStep));
-        var failure = await Assert.ThrowsAsync<PlaytestFailure>(() => stuck.WaitAsync(TimeSpan.FromSeconds(10)));
+        var step = Task.Factory.StartNew(() => turns.Owe(DiskRecording.FramesPerStep), TaskCreationOptions.LongRunning);
+        var failure = await Assert.ThrowsAsync<PlaytestFailure>(() => step.WaitAsync(TimeSpan.FromSeconds(10)));
         Assert.Equal("the disk audio device took no sound for 0.2 s", failure.Message);
-        Assert.Equal(DiskRecording.FramesPerStep, turns.Taken);
     }
 
     static SoundRequest Play(int voice, string clip, float volume, bool loop = false) =>

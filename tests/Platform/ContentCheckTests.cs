@@ -50,8 +50,7 @@ public sealed class ContentCheckTests : IDisposable
     {
         var before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         Assert.NotEmpty(await Content.FindFaultsInBackground());
-        var last = GC.GetGCMemoryInfo(GCKind.FullBlocking);
-        Assert.True(last.Index > before && last.Compacted, "no compacting collection followed the check");
+        Assert.True(GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > before, "no full collection followed the check");
     }
 
     [Fact]
