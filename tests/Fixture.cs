@@ -13,8 +13,7 @@ static class Fixture
     public static ContentLibrary WithAds(Func<string, bool>? emptied = null)
     {
         var content = new ContentLibrary(ContentLibrary.Locate());
-        foreach (var id in content.Values.Entries.Keys.Where(key => key.EndsWith("ID", StringComparison.Ordinal)).ToList())
-            content.Values.Entries[id] = (Scalar)content.Values.Entries[id] with { Value = emptied?.Invoke(id) == true ? "" : $"test-{id}" };
+        AdIds.Set(content, id => emptied?.Invoke(id) == true ? "" : $"test-{id}");
         return content;
     }
 

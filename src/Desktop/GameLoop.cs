@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BeanToBite.Game;
 using SDL;
 
 namespace BeanToBite.Desktop;
@@ -52,7 +53,7 @@ sealed unsafe class GameLoop(World world, GameWindow window, Presenter presenter
 
             window.SetCursorVisible(world.CursorVisible);
             window.Paint(presenter, world);
-            check ??= world.Content.FindFaultsInBackground();
+            check ??= world.Content.FindFaultsInBackground(GameSetup.Catalog);
         }
 
         return true;

@@ -46,7 +46,7 @@ static class Program
         }
 
         // The first drawing is slow to read, as the reader itself has to warm up; that happens while the rest starts.
-        Task<SKBitmap> icon = Task.Run(() => WindowIcon.Of(content.Sprite("icon")));
+        Task<SKBitmap> icon = Task.Run(() => WindowIcon.Of(content.Sprite(ContentLibrary.Icon)));
         using var window = new GameWindow();
         using var speakers = new Speakers();
         using var presenter = new Presenter(content);

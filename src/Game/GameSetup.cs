@@ -3,7 +3,8 @@ namespace BeanToBite.Game;
 /// <summary>Starts the game, for the window, Playtest and the tests alike.</summary>
 public static class GameSetup
 {
-    static readonly ScriptCatalog Catalog = new ScriptCatalog(typeof(GameSetup).Assembly, typeof(HouseAds).Assembly).WithKey<TapButton>("tap");
+    /// <summary>The game's scripts, and the keys by which scene files ask for them.</summary>
+    public static readonly ScriptCatalog Catalog = new ScriptCatalog(typeof(GameSetup).Assembly, typeof(HouseAds).Assembly).WithKey<TapButton>("tap");
 
     /// <summary>A new game at the title or, with the title's lasting objects in place, in another scene.</summary>
     public static World Start(ContentLibrary content, IHost host, int seed, string? scene = null)

@@ -45,6 +45,9 @@ public sealed class World
 
     public Random Random { get; }
 
+    /// <summary>The objects that tweens are moving, once for each tween.</summary>
+    public IEnumerable<SceneObject> Tweening => Tweens.Targets;
+
     /// <summary>Steps played so far. It rests while the game is paused.</summary>
     public long Now { get; private set; }
 
@@ -89,6 +92,37 @@ public sealed class World
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>A world of its own for checking content, which leaves the game that runs on this thread as it is.</summary>
+    internal static World Apart(ContentLibrary content, ScriptCatalog catalog, IHost host)
+    {
+        var running = current;
+        try
+        {
+            return new(content, catalog, host, seed: 0);
+        }
+        finally
+        {
+            current = running;
+        }
+    }
+
+    /// <summary>Makes a scene's objects without bringing them to life: nothing is created, started or drawn.</summary>
+    internal SceneBuilder BuildApart(Map plan)
+    {
+        var running = current;
+        current = this;
+        try
+        {
+            var builder = new SceneBuilder(this, catalog);
+            builder.Build(plan);
+            return builder;
+        }
+        finally
+        {
+            current = running;
+        }
+    }
+
     /// <summary>Replaces the scene at the end of this step.</summary>
     public void LoadScene(string name) => requestedScene = name;
 
@@ -100,6 +134,8 @@ public sealed class World
         current = this;
         var plan = Content.Scene(name);
         Stage.Clear();
+        Input.DropPointers();
+        presses.Drop();
         Input.ForgetBack();
         (SceneName, BuildIndex, UpcomingScene) = (name, Content.BuildIndexOf(name), null);
         Log($"scene: {name}");

@@ -11,6 +11,7 @@ public sealed class ContentCheckTests : IDisposable
         Write("scenes/first.yaml", "sounds: { hum: whole }\nobjects:\n  - { sprite: whole }\n");
         Write("scenes/late.yaml", "sounds: { bang: halved }\nobjects:\n  - { sprite: cut/deep }\n  - { sprite: gone }\n  - { name: unnamed }\n");
         Write("art/whole.svg", File.ReadAllText(Shipped("art", "ads/close.svg")));
+        Write("art/icon.svg", File.ReadAllText(Shipped("art", "ads/close.svg")));
         Write("art/cut/deep.svg", Halved(File.ReadAllText(Shipped("art", "ads/poster.svg"))));
         Write("art/unused.svg", "<svg");
         Write("sounds/whole.wav", File.ReadAllBytes(Shipped("sounds", "door.wav")));
@@ -24,12 +25,22 @@ public sealed class ContentCheckTests : IDisposable
     [Fact]
     public void EveryBrokenFileThatASceneUsesIsNamedBelowTheContentFolder()
     {
-        var faults = Content.Faults;
+        var faults = Content.FindFaults(GameSetup.Catalog);
         Assert.Collection(
             faults,
             fault => Assert.StartsWith("art/cut/deep.svg: Unexpected end of file", fault),
-            fault => Assert.Equal("art/gone.svg: the file is missing", fault),
+            fault => Assert.Equal("scenes/late.yaml:4: unknown sprite \"gone\"", fault),
             fault => Assert.Matches(@"^sounds/halved\.wav: the sound is cut short, \d+ of \d+ bytes are there$", fault));
+    }
+
+    [Fact]
+    public void AFaultThatNobodyExpectedNamesItsFileAndTheRestIsStillChecked()
+    {
+        Write("settings.yaml", "layers: [bg]\nscenes: [first, late, odd]\nvalues: {}\n");
+        Write("scenes/odd.yaml", "objects:\n  - { name: odd, scripts: [Unready] }\n");
+        var faults = Content.FindFaults(new ScriptCatalog(typeof(Unready).Assembly));
+        Assert.Contains("scenes/odd.yaml: InvalidOperationException: not ready", faults);
+        Assert.Equal(4, faults.Count);
     }
 
     [Fact]
@@ -40,7 +51,7 @@ public sealed class ContentCheckTests : IDisposable
     public void PlaytestRefusesToPlayOrRompOnBrokenContent()
     {
         var content = Content;
-        string[] expected = [.. content.Faults];
+        string[] expected = [.. content.FindFaults(GameSetup.Catalog)];
         Assert.Equal(expected, Assert.Throws<PlaytestFailure>(() => PlayThrough.Scene(content, "first")).Message.Split('\n'));
         Assert.Equal(expected, Assert.Throws<PlaytestFailure>(() => Monkey.Run(content, "first", runs: 1, firstSeed: 1)).Message.Split('\n'));
     }
@@ -49,12 +60,18 @@ public sealed class ContentCheckTests : IDisposable
     public async Task TheCheckInTheBackgroundGivesBackTheMemoryItUsed()
     {
         var before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
-        Assert.NotEmpty(await Content.FindFaultsInBackground());
+        Assert.NotEmpty(await Content.FindFaultsInBackground(GameSetup.Catalog));
         Assert.True(GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > before, "no full collection followed the check");
     }
 
     [Fact]
-    public void TheShippedContentIsWhole() => Assert.Empty(Fixture.Content.Faults);
+    public void TheShippedContentIsWhole() => Assert.Empty(Fixture.Content.FindFaults(GameSetup.Catalog));
+
+    /// <summary>A script with a fault of its own, which it throws rather than tells.</summary>
+    sealed class Unready : Script
+    {
+        protected override string? FindFault() => throw new InvalidOperationException("not ready");
+    }
 
     static string Shipped(string kind, string file) => Path.Combine(ContentLibrary.Locate(), kind, file);
 

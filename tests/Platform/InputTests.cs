@@ -60,4 +60,64 @@ public class InputTests
         game.Tap("button");
         Assert.Equal(["ping"], probe.Heard);
     }
+
+    [Fact]
+    public void APressActsOnlyInTheSceneInWhichItBegan()
+    {
+        var (item, link, machine, key) = (Vector2.Zero, new Vector2(1.5f), new Vector2(-1.5f, 1.5f), new Vector2(0, -1.5f));
+        Probe.On(game.Find("item"));
+        game.Press(item, finger: 0);
+        game.Press(link, finger: 1);
+        // Double taps, whose second presses still wait their turn when the scene changes.
+        foreach (var (place, finger) in new[] { (machine, 2), (key, 3) })
+        {
+            for (var tap = 0; tap < 2; tap++)
+            {
+                game.Queue(InputKind.Press, place, finger);
+                game.Queue(InputKind.Release, place, finger);
+            }
+        }
+
+        game.Step();
+        game.World.LoadScene(NextScene());
+        game.Step();
+        var heard = Probe.On(game.Find("item")).Heard;
+        foreach (var (name, number) in new[] { ("link", 1), ("machine", 2) })
+        {
+            var button = game.Find(name).Get<ScreenButton>();
+            (button.Target, button.Click, button.Argument) = (game.Find("item"), "Number", number);
+        }
+
+        var tapButton = game.Find("key").Get<TapButton>();
+        (tapButton.targetObject, tapButton.ActionDown, tapButton.ActionUp, tapButton.targetScale) = (game.Find("item"), "Ping", "Ping", 1);
+        game.Slide(item, link, finger: 0);
+        game.Release(link, finger: 1);
+        game.Step(5);
+        Assert.Empty(heard);
+        Assert.True(game.World.CursorVisible);
+
+        // A new press works as usual, even while a finger from before is still down.
+        game.Press(item, finger: 4);
+        game.Release(item, finger: 4);
+        game.Tap(link, finger: 4);
+        game.Tap(key, finger: 4);
+        game.Press(machine, finger: 4);
+        Assert.Equal(["press", "release", "number 1", "ping", "ping", "number 2"], heard);
+        game.Release(item, finger: 0);
+        Assert.Equal(6, heard.Count);
+    }
+
+    /// <summary>The same places as this scene's, with controls of every kind on them.</summary>
+    static string NextScene()
+    {
+        var name = $"fixture-{Guid.NewGuid():N}";
+        Fixture.Content.Define(name, """
+            objects:
+              - { name: item, collider: 1 }
+              - { name: link, at: [1.5, 1.5], button: { size: 1 } }
+              - { name: machine, at: [-1.5, 1.5], button: { size: 1, onPress: true } }
+              - { name: key, at: [0, -1.5], collider: 1, tap: {} }
+            """);
+        return name;
+    }
 }

@@ -3,7 +3,7 @@ namespace BeanToBite.Playtest;
 /// <summary>What follows the verb: perhaps a scene, then options with one value each.</summary>
 sealed class Arguments
 {
-    static readonly string[] Known = ["--shots", "--seed", "--runs", "--size", "--keep", "--part"];
+    static readonly string[] Known = ["--shots", "--seed", "--runs", "--size", "--keep", "--part", "--ads"];
 
     readonly Dictionary<string, string> options = [];
 
@@ -21,6 +21,14 @@ sealed class Arguments
     public string? Scene { get; }
 
     public string? Text(string option) => options.GetValueOrDefault(option);
+
+    /// <summary>One of the words allowed, the first if the option is not given.</summary>
+    public string Choice(string option, params string[] allowed) => Text(option) switch
+    {
+        null => allowed[0],
+        var text when allowed.Contains(text) => text,
+        var text => throw new PlaytestFailure($"{option} needs one of {string.Join(", ", allowed)}, not \"{text}\""),
+    };
 
     public int Number(string option, int otherwise) => Text(option) switch
     {

@@ -19,7 +19,7 @@ public sealed class Monkey
     {
         session = new(content, scene, seed);
         session.Stepped += AfterStep;
-        player = new(session);
+        player = new(session) { ChecksRestOf = scene };
         random = new(seed);
         this.scene = scene;
     }
@@ -49,7 +49,9 @@ public sealed class Monkey
     void Play()
     {
         var end = Steps.In(random.NextSingle() * LongestRompSeconds);
-        while (session.StepsTaken < end && World.SceneName == scene)
+        // Half the time it stops once the scene is done, so that the scene's rest is looked at before the way out is mashed.
+        var stopsWhenDone = random.Next(2) == 0;
+        while (session.StepsTaken < end && World.SceneName == scene && !(stopsWhenDone && OnlyTheWayOutIsOffered()))
         {
             Misbehave(FreeFinger());
             session.Step(random.Next(2) == 0 ? random.Next(4) : random.Next(50));
@@ -65,6 +67,9 @@ public sealed class Monkey
         else if (!World.QuitRequested)
             player.FinishScene();
     }
+
+    bool OnlyTheWayOutIsOffered() =>
+        Offer.AllIn(World) is { Count: > 0 } offers && offers.TrueForAll(offer => offer.LeavesTheScene);
 
     void GoBackAndStartOver()
     {
@@ -87,7 +92,8 @@ public sealed class Monkey
                 LetGo(finger, pointer, soon: random.Next(5) > 0);
                 break;
             case 4:
-                for (var taps = random.Next(2, 7); taps > 0; taps--)
+                // Mashing the scene, not the one that the first taps may have led to.
+                for (var taps = random.Next(2, 7); taps > 0 && World.SceneName == scene; taps--)
                     Flick(finger, from, from, pause: random.Next(25));
                 break;
             case 5:

@@ -16,6 +16,7 @@ public static class PlayThrough
     {
         PlaytestFailure.UnlessContentIsWhole(session.World.Content);
         var player = new Player(session) { Thorough = true };
+        HintPaths.Watch(session);
         var photographer = shots is null ? null : new Photographer(session, player);
         HashSet<string> seen = [];
         foreach (var scene in scenes)

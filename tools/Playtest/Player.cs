@@ -15,6 +15,7 @@ public sealed class Player(Session session)
     List<Offer> seenBefore = [];
     long lastMoveAt;
     int extraMoves;
+    bool rested;
 
     /// <summary>The hand that came up for the last item carried has stayed: it shows the way to carry, not what to pick up.</summary>
     bool handShowsTheWay;
@@ -27,6 +28,11 @@ public sealed class Player(Session session)
 
     /// <summary>Plays all that a scene has before it goes on, and holds every hint and control to <see cref="SmallHands"/>.</summary>
     public bool Thorough { get; init; }
+
+    /// <summary>In this scene it plays on until only the way out is offered, and then holds it to <see cref="Rest"/>.</summary>
+    public string? ChecksRestOf { get; init; }
+
+    bool ChecksRest => World.SceneName == ChecksRestOf;
 
     World World => session.World;
 
@@ -48,7 +54,7 @@ public sealed class Player(Session session)
     public void PlayUntil(Func<bool> done)
     {
         var deadline = session.StepsTaken + Steps.In(LongestSceneSeconds);
-        (lastMoveAt, extraMoves) = (session.StepsTaken, 0);
+        (lastMoveAt, extraMoves, rested) = (session.StepsTaken, 0, false);
         while (!done())
         {
             if (IdleSeconds > PatienceSeconds || session.StepsTaken > deadline)
@@ -94,10 +100,20 @@ public sealed class Player(Session session)
     {
         var offers = LookForSettledOffers();
         var exit = offers.Find(offer => offer.LeavesTheScene);
-        if (offers.Count == 0 || (exit is not null && (!Thorough || extraMoves >= MostExtraMoves)))
-            return exit;
+        if (offers.Count == 0 || (exit is not null && ((!Thorough && !ChecksRest) || extraMoves >= MostExtraMoves)))
+            return ChecksRest && exit is not null && offers.Count > 1 && !Rest.GoesRound(World)
+                ? throw Rest.OfferedAgain(World, offers)
+                : exit;
         if (offers.Count == 1 && exit is not null)
-            return IdleSeconds >= LingerSeconds ? Checked(exit) : null;
+        {
+            // Controls that are still arriving are offered too.
+            if (!ChecksRest || rested || !Offer.AllIn(World).TrueForAll(offer => offer.LeavesTheScene))
+                return IdleSeconds >= LingerSeconds ? Checked(exit) : null;
+            rested = Rest.Check(session);
+            // Whatever it found still to do, swaying or not.
+            var unfinished = Offer.AllIn(World).FindAll(offer => !offer.LeavesTheScene);
+            return rested ? null : unfinished.MinBy(offer => uses.GetValueOrDefault(offer.Control));
+        }
 
         var hinted = Thorough ? HeedTheHand(offers) : null;
         offers = Offer.AllIn(World).FindAll(offer => !offer.LeavesTheScene);

@@ -4,10 +4,10 @@ namespace BeanToBite.Playtest;
 public sealed class PlaytestFailure(string message) : Exception(message)
 {
     /// <summary>A play paints nothing and hears nothing, so broken art or sound would otherwise pass unseen.</summary>
-    /// <exception cref="PlaytestFailure">A line for each broken file.</exception>
+    /// <exception cref="PlaytestFailure">A line for each fault.</exception>
     public static void UnlessContentIsWhole(ContentLibrary content)
     {
-        if (content.Faults.Count > 0)
-            throw new PlaytestFailure(string.Join('\n', content.Faults));
+        if (content.FindFaults(GameSetup.Catalog) is [_, ..] faults)
+            throw new PlaytestFailure(string.Join('\n', faults));
     }
 }

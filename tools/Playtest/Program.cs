@@ -9,6 +9,7 @@ static class Program
           bench [SCENE] [--size WxH]               times steps, frames and loads
           loudness [SCENE] [--part P] [--keep F]   records play through the disk audio driver, and ffmpeg reads its loudness;
                                                    P is all, music, effects, loops or shots
+        Any verb takes --ads off, which empties every ad id for this run, as in a game without ads.
         """;
 
     static int Main(string[] args)
@@ -26,6 +27,8 @@ static class Program
     static int Run(string verb, Arguments arguments)
     {
         var content = new ContentLibrary(ContentLibrary.Locate());
+        if (arguments.Choice("--ads", "on", "off") == "off")
+            AdIds.Set(content, _ => "");
         if (arguments.Scene is { } unknown && !content.SceneNames.Contains(unknown))
             throw new PlaytestFailure($"unknown scene \"{unknown}\"; the scenes are {string.Join(", ", content.SceneNames)}");
         var scenes = arguments.Scene is null ? content.SceneNames : [arguments.Scene];

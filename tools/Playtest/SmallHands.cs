@@ -68,15 +68,15 @@ public static class SmallHands
     }
 
     /// <summary>A fingertip that only grazes the edge of a control does not count.</summary>
-    static Quad Inner(Quad shape) => shape with { Across = shape.Across * 0.8f, Up = shape.Up * 0.8f };
+    internal static Quad Inner(Quad shape) => shape with { Across = shape.Across * 0.8f, Up = shape.Up * 0.8f };
 
     static List<Vector2> Fingertips(World world) => [.. ShownTips(world).Select(tip => tip.Position.AsVector2())];
 
-    static IEnumerable<SceneObject> ShownTips(World world) => world.Stage.Objects
+    internal static IEnumerable<SceneObject> ShownTips(World world) => world.Stage.Objects
         .Where(tip => tip is { Name: "fingertip", ActiveInScene: true, Parent.Renderer: { Enabled: true, Alpha: > 0 } })
         .Where(tip => tip.WorldScale.X != 0);
 
-    static Box? BannerIn(World world) => world.Overlay?.Banner is { } banner
+    internal static Box? BannerIn(World world) => world.Overlay?.Banner is { } banner
         ? Box.Around(world.Camera.ToWorld(banner.Centre), banner.Size * world.Camera.Height / Screen.Height)
         : null;
 }

@@ -1,6 +1,7 @@
 namespace BeanToBite.Game;
 
 /// <summary>Talks to the three ad networks for the whole run: preloads, shows, reloads, retries, and logs every event.</summary>
+[OutlastsItsScene]
 public sealed partial class AdsManager : AdScript
 {
     /// <summary>Where the video network keeps the closing video.</summary>

@@ -27,17 +27,17 @@ public sealed partial class Colliderscript
 
     void TreatEaten(SceneObject mouthBox)
     {
-        var isSecond = Owner.Name == "choc2";
+        var forTheBoy = Owner.Name == "choc2";
         Each([Owner, mouthBox]).DisableCollider();
         Owner.Scale(0.4f, 0, seconds: 1);
         Hand.Hide();
-        Find(isSecond ? "mouth2" : "mouth").StartAnimation();
+        Find(forTheBoy ? "mouth2" : "mouth").StartAnimation();
         Owner.RemoveDrag();
         // From whichever side it came, it vanishes into the mouth and not into a cheek.
         Owner.Move(mouthBox.Position.X, mouthBox.Position.Y, seconds: 0.15f);
-        Play("eatS", isSecond ? "ts" : "ds");
-        if (isSecond)
+        Play("eatS", forTheBoy ? "ts" : "ds");
+        // After the last bite, whichever child took it, so that neither mouth chews on for ever.
+        if (++State.ctr == 2)
             StartOn<eat>("eat", nameof(eat.stopAnim));
-        State.ctr++;
     }
 }

@@ -4,6 +4,7 @@ namespace BeanToBite.Game;
 /// Turns contacts into progress. It sits on one object of each pair that matters, knows the pair by names and tags, drops the
 /// item into its slot, counts it, and starts the scene's next step.
 /// </summary>
+[ServesManyScenes]
 public sealed partial class Colliderscript : GameScript
 {
     const string ContactLogLine = "helloo";

@@ -1,6 +1,7 @@
 namespace BeanToBite.Game;
 
 /// <summary>An item that follows the pointer and goes back when it is let go. Taking it into a slot is up to <see cref="Colliderscript"/>.</summary>
+[ServesManyScenes]
 public sealed partial class Drag : GameScript, IPointerHandler
 {
     /// <summary>From the pointer to the item, as it was grabbed.</summary>

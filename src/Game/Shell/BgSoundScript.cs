@@ -4,6 +4,7 @@ namespace BeanToBite.Game;
 /// Keeps the music, which a child of its object plays, going across scenes. Every visit to the title brings a new copy: it gives
 /// way to one that still plays, and replaces one whose player the game's last scene has taken away.
 /// </summary>
+[OutlastsItsScene]
 public sealed class BgSoundScript : Script
 {
     bool HasPlayer => Owner.Children.Any(child => child.TryGet<SoundSource>() is { IsPlaying: true });

@@ -3,68 +3,164 @@ using System.Xml;
 namespace BeanToBite.Platform;
 
 /// <summary>
-/// Reads every picture and sound that the scene files name, each to its end, so that a damaged install is named as the
-/// game starts and not when a child has played up to the broken scene.
+/// Checks all the content as the game starts, so that a damaged install or a broken edit is named then, and not when a child
+/// has played up to it. Every scene is built, one at a time and without coming to life; every object that its scripts look up
+/// by a name written in their code must be in it; and every picture and sound that a file names must be there, and is read to
+/// its end.
 /// </summary>
 static class ContentCheck
 {
-    /// <summary>Keys whose value can only be the name of a picture or a sound.</summary>
-    static readonly string[] NameKeys = ["sprite", "sound"];
-
     /// <summary>A line for each fault: the file, below the content folder, and what is wrong with it.</summary>
-    public static List<string> Run(ContentLibrary content)
+    public static List<string> Run(ContentLibrary content, ScriptCatalog catalog)
     {
         SortedSet<string> faults = new(StringComparer.Ordinal);
+        var named = new NamedFiles(content, catalog);
+        foreach (var prop in content.PropNames)
+            Guard($"props/{prop}.yaml", faults, () => named.CheckFile(content.Prop(prop)));
+
         HashSet<(string File, string Path)> files = [];
+        if (content.FilesNamed(ContentLibrary.Icon).Find(file => file.File.EndsWith(".svg", StringComparison.Ordinal)) is { File: not null } icon)
+            files.Add(icon);
+        else
+            faults.Add($"art/{ContentLibrary.Icon}.svg: the file is missing, and the window shows it as its icon");
+
+        var lookups = LookupsOf(catalog, faults);
+        var world = World.Apart(content, catalog, new Quiet());
+        List<SceneObject> lasting = [];
         foreach (var scene in content.SceneNames)
         {
-            try
+            var file = SceneFile(scene);
+            Guard(file, faults, () =>
             {
-                Collect(content, content.SceneInPassing(scene), null, files, faults);
-            }
-            catch (ContentException fault)
-            {
-                faults.Add(fault.Message);
-            }
+                var written = content.Read(file);
+                named.CheckFile(written);
+                var plan = content.Expand(written);
+                Collect(content, plan, files);
+                var built = world.BuildApart(plan);
+                faults.UnionWith(MissingLookups(built, lasting, file, lookups));
+                // What the first scene keeps is there in every later one.
+                if (scene == content.SceneNames[0])
+                    lasting.AddRange(built.Made.Where(thing => Outlasts(Root(thing))));
+            }, alreadyNamed: named.Faults);
         }
 
+        Guard(ContentLibrary.SettingsFile, faults, () =>
+        {
+            foreach (var (setting, kind) in named.NamedSettings)
+            {
+                if (content.Values[setting] is { } value)
+                    named.CheckSetting(value, kind);
+            }
+        });
+        faults.UnionWith(named.Faults);
+        files.UnionWith(named.Found);
         NameTable names = new();
         foreach (var (file, path) in files)
         {
-            try
+            Guard(file, faults, () =>
             {
                 if (file.EndsWith(".svg", StringComparison.Ordinal))
                     FileHeaders.CheckSprite(path, file, names);
                 else
                     FileHeaders.CheckClip(path, file);
-            }
-            catch (ContentException fault)
-            {
-                faults.Add(fault.Message);
-            }
+            });
         }
 
         return [.. faults];
     }
 
-    static void Collect(ContentLibrary content, Node node, string? key, HashSet<(string, string)> files, SortedSet<string> faults)
+    static string SceneFile(string scene) => $"scenes/{scene}.yaml";
+
+    /// <summary>Read in one go and let go at once, so that all that the reading needs is gone before the scenes are built.</summary>
+    static Dictionary<Type, IReadOnlyList<Lookup>> LookupsOf(ScriptCatalog catalog, SortedSet<string> faults)
+    {
+        Dictionary<Type, IReadOnlyList<Lookup>> lookups = [];
+        using var reader = new ScriptLookups();
+        foreach (var script in catalog.Components.Where(type => type.IsSubclassOf(typeof(Script))))
+            Guard($"the code of {script.Name}", faults, () => lookups[script] = reader.Of(script));
+        return lookups;
+    }
+
+    /// <summary>
+    /// A fault ends the check of one file only, and names it: a fault that comes from a prop is named with the scene that
+    /// uses it, unless the prop has been named for it already; and one that nobody expected still says which file it was.
+    /// </summary>
+    static void Guard(string file, SortedSet<string> faults, Action check, IReadOnlyCollection<string>? alreadyNamed = null)
+    {
+        try
+        {
+            check();
+        }
+        catch (ContentException fault) when (fault.Message.StartsWith(file + ":", StringComparison.Ordinal))
+        {
+            faults.Add(fault.Message);
+        }
+        catch (ContentException fault)
+        {
+            if (alreadyNamed?.Contains(fault.Message) != true)
+                faults.Add($"{file}: {fault.Message}");
+        }
+        catch (Exception fault)
+        {
+            // A script's constructor that throws is reported as a failed invocation, which says nothing.
+            var cause = fault is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : fault;
+            faults.Add($"{file}: {cause.GetType().Name}: {cause.Message.Split('\n')[0]}");
+        }
+    }
+
+    /// <summary>Each name that a script's code looks up, once for each kind of script, at the first object that has one.</summary>
+    static IEnumerable<string> MissingLookups(SceneBuilder built, List<SceneObject> lasting, string file, Dictionary<Type, IReadOnlyList<Lookup>> lookups)
+    {
+        var present = built.Made.Concat(lasting).ToLookup(thing => thing.Name);
+        HashSet<string> told = [];
+        foreach (var (script, fields) in built.Scripts)
+        {
+            var kind = script.GetType();
+            foreach (var lookup in lookups.GetValueOrDefault(kind, []))
+            {
+                if (present[lookup.Name].Any(thing => Carries(thing, lookup.Carrying)) || !told.Add($"{kind.Name} {lookup}"))
+                    continue;
+                var where = fields.File == file ? $"{file}:{fields.Line}" : $"{file}: {fields.File}:{fields.Line}";
+                var missing = present[lookup.Name].Any() ? $"no object of that name has a {lookup.Carrying.Name}" : "no object is named so";
+                yield return $"{where}: {kind.Name} of \"{script.Owner.Name}\" looks up \"{lookup.Name}\", but {missing}";
+            }
+        }
+    }
+
+    static bool Carries(SceneObject thing, Type part) => part == typeof(SceneObject) || thing.Components.Any(part.IsInstanceOfType);
+
+    static bool Outlasts(SceneObject thing) => thing.Components.Any(part => part.GetType().IsDefined(typeof(OutlastsItsSceneAttribute), inherit: true));
+
+    static SceneObject Root(SceneObject thing) => thing.Parent is { } parent ? Root(parent) : thing;
+
+    /// <summary>Every picture and sound that the written-out scene names, under whatever key, to be read to its end.</summary>
+    static void Collect(ContentLibrary content, Node node, HashSet<(string, string)> files)
     {
         switch (node)
         {
-            case Scalar { Value: var name } when content.FilesNamed(name) is [_, ..] named:
-                files.UnionWith(named);
-                break;
-            case Scalar { Value: [_, ..] name } when key is not null && NameKeys.Contains(key):
-                faults.Add($"{(key == "sound" ? $"sounds/{name}.wav" : $"art/{name}.svg")}: the file is missing");
+            case Scalar { Value: var name }:
+                files.UnionWith(content.FilesNamed(name));
                 break;
             case Map map:
-                foreach (var (inner, value) in map.Entries)
-                    Collect(content, value, inner, files, faults);
+                foreach (var value in map.Entries.Values)
+                    Collect(content, value, files);
                 break;
             case Sequence list:
                 foreach (var item in list.Entries)
-                    Collect(content, item, key, files, faults);
+                    Collect(content, item, files);
                 break;
         }
+    }
+
+    /// <summary>The scenes that are built for checking say nothing and open nothing.</summary>
+    sealed class Quiet : IHost
+    {
+        public bool InternetReachable => false;
+
+        public void Log(string line) { }
+
+        public void LogError(string message) { }
+
+        public bool OpenLink(string address) => false;
     }
 }

@@ -5,7 +5,10 @@ namespace BeanToBite.Platform;
 /// <summary>The content folder: settings, scenes, props, art and sounds, each read once. Worlds on any thread can share it.</summary>
 public sealed class ContentLibrary
 {
-    const string SettingsFile = "settings.yaml";
+    internal const string SettingsFile = "settings.yaml";
+
+    /// <summary>The picture that the window shows as its icon.</summary>
+    public const string Icon = "icon";
 
     readonly string folder;
     readonly List<string> layers, sceneNames;
@@ -13,7 +16,8 @@ public sealed class ContentLibrary
     readonly ConcurrentDictionary<string, Map> scenes = new(), props = new();
     readonly ConcurrentDictionary<string, Sprite> sprites = new();
     readonly ConcurrentDictionary<string, Clip> clips = new();
-    readonly Lazy<IReadOnlyList<string>> faults;
+    readonly Lock checking = new();
+    IReadOnlyList<string>? faults;
 
     public ContentLibrary(string folder)
     {
@@ -25,7 +29,6 @@ public sealed class ContentLibrary
         Values = settings.Required("values").AsMap;
         artFiles = List("art", "*.svg");
         soundFiles = List("sounds", "*.wav");
-        faults = new(() => ContentCheck.Run(this));
     }
 
     /// <summary>In build order.</summary>
@@ -39,19 +42,25 @@ public sealed class ContentLibrary
     public IEnumerable<string> ClipNames => soundFiles.Keys;
 
     /// <summary>
-    /// What is wrong with the pictures and sounds that the scene files name, each as "file: reason" with the file below
-    /// this folder. The first to ask reads them all, which takes a while; later ones get the same answer.
+    /// What is wrong with the content, each as "file: reason" with the file below this folder: a scene that cannot be built
+    /// with these scripts, a name that nothing answers to, a broken picture or sound. The first to ask checks it all, which
+    /// takes a while; later ones get the same answer.
     /// </summary>
-    public IReadOnlyList<string> Faults => faults.Value;
+    public IReadOnlyList<string> FindFaults(ScriptCatalog catalog)
+    {
+        lock (checking)
+            faults ??= ContentCheck.Run(this, catalog);
+        return faults;
+    }
 
     /// <summary>
-    /// Finds the <see cref="Faults"/> on a thread of its own, so that the game's thread and the painters go on, and then gives
-    /// back the memory that reading left behind: the title allocates next to nothing, so no collection would come to take it.
+    /// Finds the faults on a thread of its own, so that the game's thread and the painters go on, and then gives back the
+    /// memory that checking left behind: the title allocates next to nothing, so no collection would come to take it.
     /// </summary>
-    public Task<IReadOnlyList<string>> FindFaultsInBackground() => Task.Factory.StartNew(
+    public Task<IReadOnlyList<string>> FindFaultsInBackground(ScriptCatalog catalog) => Task.Factory.StartNew(
         () =>
         {
-            var found = Faults;
+            var found = FindFaults(catalog);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             return found;
         },
@@ -86,11 +95,15 @@ public sealed class ContentLibrary
     /// <summary>A scene's file with all its props, repeats and settings written out.</summary>
     internal Map Scene(string name) => scenes.GetOrAdd(name, ReadScene);
 
-    /// <summary>Like <see cref="Scene"/>, but without keeping a scene that has not been loaded yet.</summary>
-    internal Map SceneInPassing(string name) => scenes.TryGetValue(name, out var scene) ? scene : ReadScene(name);
+    internal Map Prop(Node name) => File.Exists(Path.Combine(folder, "props", name.Text + ".yaml"))
+        ? Prop(name.Text)
+        : throw name.Fault($"unknown prop \"{name.Text}\"");
 
-    internal Map Prop(Node name) => props.GetOrAdd(name.Text, prop =>
-        File.Exists(Path.Combine(folder, "props", prop + ".yaml")) ? Read($"props/{prop}.yaml") : throw name.Fault($"unknown prop \"{prop}\""));
+    /// <summary>A prop as it is written, such as "belt/stop".</summary>
+    internal Map Prop(string name) => props.GetOrAdd(name, prop => Read($"props/{prop}.yaml"));
+
+    /// <summary>Every prop, used or not.</summary>
+    internal IEnumerable<string> PropNames => List("props", "*.yaml").Keys.Order(StringComparer.Ordinal);
 
     internal Sprite? TrySprite(string name) =>
         artFiles.TryGetValue(name, out var path) ? sprites.GetOrAdd(name, FileHeaders.ReadSprite, path) : null;
@@ -116,20 +129,22 @@ public sealed class ContentLibrary
         return names.Items.Count > 0 ? [.. names.Items.Select(name => name.Text)] : throw names.Fault("the game needs a scene to start in");
     }
 
-    Map Expand(Map scene) => new SceneExpander(this).Expand(scene);
+    /// <summary>A scene file as it is written, with all its props, repeats and settings written out.</summary>
+    internal Map Expand(Map scene) => new SceneExpander(this).Expand(scene);
 
     Map ReadScene(string name) => Expand(Read($"scenes/{name}.yaml"));
 
-    Map Read(string file)
+    /// <summary>A content file as it is written. Its values name it below this folder, as faults do.</summary>
+    internal Map Read(string file)
     {
         var path = Path.GetFullPath(Path.Combine(folder, file));
         try
         {
-            return YamlReader.Read(path, File.ReadAllText(path));
+            return YamlReader.Read(file, File.ReadAllText(path));
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException($"{path}: {(File.Exists(path) ? "the file cannot be read" : "the file is missing")}");
+            throw new ContentException($"{file}: {(File.Exists(path) ? "the file cannot be read" : "the file is missing")}");
         }
     }
 

@@ -9,6 +9,13 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
     readonly List<SceneObject> made = [];
     readonly List<(Component Component, Map Fields)> unbound = [];
 
+    /// <summary>Every object made, its descendants included.</summary>
+    public IReadOnlyList<SceneObject> Made => made;
+
+    /// <summary>The scripts, each with the lines of the file that set it up.</summary>
+    public IEnumerable<(Script Script, Map Fields)> Scripts =>
+        unbound.Where(entry => entry.Component is Script).Select(entry => ((Script)entry.Component, entry.Fields));
+
     public List<SceneObject> Build(Map scene)
     {
         world.Camera.Height = scene["view"]?.Number ?? Camera.UsualHeight;
@@ -58,6 +65,9 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
                 break;
             case "active":
                 thing.Active = value.Truth;
+                break;
+            case "idle":
+                thing.Idle = value.Truth;
                 break;
             case "at":
                 thing.LocalPosition = Values.Position(value);

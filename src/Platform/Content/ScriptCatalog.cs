@@ -28,6 +28,12 @@ public sealed class ScriptCatalog(params Assembly[] assemblies)
         return this;
     }
 
+    /// <summary>Every kind of component that a scene file can ask for, sprites included.</summary>
+    internal IEnumerable<Type> Components => scripts.Values.Concat(keys.Values.Select(entry => entry.Type)).Append(typeof(SpriteRenderer)).Distinct();
+
+    /// <summary>Keys of an object, each with the field that a plain value sets.</summary>
+    internal IEnumerable<(string Key, Type Type, string? MainField)> Keys => keys.Select(entry => (entry.Key, entry.Value.Type, entry.Value.MainField));
+
     internal Type? ScriptNamed(string name) => scripts.GetValueOrDefault(name);
 
     internal (Type Type, string? MainField)? ComponentFor(string key) => keys.TryGetValue(key, out var found) ? found : null;

@@ -66,6 +66,9 @@ public sealed class Particles : Drawable, IEffect
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>How many are in the air now.</summary>
+    public int Flying => flying.Count;
+
     float Crowd => Burst + Rate * Math.Max(Life.Low, Life.High);
 
     public void Play()

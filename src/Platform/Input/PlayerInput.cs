@@ -37,6 +37,20 @@ public sealed class PlayerInput
     /// <summary>Keeps a press from the scene.</summary>
     public void Take(Pointer pointer) => pointers[pointers.IndexOf(pointer)] = pointer with { Taken = true };
 
+    /// <summary>
+    /// The scene has changed. What was pressed before, whether it is held or still waits its turn, was meant for the scene
+    /// that the child saw then. It is let go without a release, and a finger lifted later lifts nothing.
+    /// </summary>
+    internal void DropPointers()
+    {
+        pointers.Clear();
+        for (var waiting = queue.Count; waiting > 0; waiting--)
+        {
+            if (queue.Dequeue() is { Kind: InputKind.BackDown or InputKind.BackUp } key)
+                queue.Enqueue(key);
+        }
+    }
+
     /// <summary>The key counts again only once it has been pressed anew.</summary>
     internal void ForgetBack() => BackHeld = false;
 

@@ -20,6 +20,14 @@ sealed class PressRouter(World world)
         }
     }
 
+    /// <summary>The scene has changed, and what was held in it is gone with it.</summary>
+    public void Drop()
+    {
+        world.CursorVisible = true;
+        holders.Clear();
+        heldPress = null;
+    }
+
     void Begin(Pointer pointer, Vector2 point)
     {
         if (ScreenButton.At(world, point) is { } button)

@@ -29,6 +29,9 @@ public sealed partial class SceneObject : ITargets
     /// <summary>Survives scene loads, with its children. Only an object without a parent can.</summary>
     public bool Lasts { get; set; }
 
+    /// <summary>Moves on purpose for as long as the scene lasts, with its children: a blink, the sun, a drifting cloud.</summary>
+    public bool Idle { get; set; }
+
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Switched off, an object and its children are not drawn, found, touched or moved, and their routines end.</summary>

@@ -14,7 +14,7 @@ public abstract class Script : Component
     public bool Understands(string method) => Methods.Find(GetType(), method) is not null;
 
     /// <summary>Calls a method by name. A routine runs at once up to its first wait. A method without parameters ignores the argument.</summary>
-    public void Start(string method, object? argument = null)
+    public void Start([MethodName] string method, object? argument = null)
     {
         try
         {
@@ -32,7 +32,7 @@ public abstract class Script : Component
     /// <summary>Ends every run of the routine that was started by this name. Its tweens go on.</summary>
     public void Stop(string routine) => World.Routines.Stop(this, routine);
 
-    public void CallLater(string method, float seconds) => World.Routines.CallLater(this, method, Steps.In(seconds));
+    public void CallLater([MethodName] string method, float seconds) => World.Routines.CallLater(this, method, Steps.In(seconds));
 
     internal void Begin()
     {
@@ -63,13 +63,13 @@ public abstract class Script : Component
 
     protected static Group Each(IReadOnlyList<SceneObject> objects) => new(objects);
 
-    protected Group Each(params ReadOnlySpan<string> names) => new(Array.ConvertAll(names.ToArray(), Find));
+    protected Group Each([LookedUp] params ReadOnlySpan<string> names) => new(Array.ConvertAll(names.ToArray(), Find));
 
-    protected SceneObject Find(string name) => World.Stage.Find(name);
+    protected SceneObject Find([LookedUp] string name) => World.Stage.Find(name);
 
-    protected SoundSource Sound(string name) => Find(name).Get<SoundSource>();
+    protected SoundSource Sound([LookedUp(typeof(SoundSource))] string name) => Find(name).Get<SoundSource>();
 
-    protected Particles Effect(string name) => Find(name).Get<Particles>();
+    protected Particles Effect([LookedUp(typeof(Particles))] string name) => Find(name).Get<Particles>();
 
     protected void Log(string line) => World.Log(line);
 }

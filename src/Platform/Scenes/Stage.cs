@@ -36,7 +36,7 @@ public sealed class Stage
         return null;
     }
 
-    public SceneObject Find(string name) => TryFind(name) ?? throw new InvalidOperationException($"no active object is named \"{name}\"");
+    public SceneObject Find([LookedUp] string name) => TryFind(name) ?? throw new InvalidOperationException($"no active object is named \"{name}\"");
 
     /// <summary>The components of one kind on all objects, enabled or not.</summary>
     public IEnumerable<T> All<T>() where T : class =>

@@ -20,7 +20,8 @@ public sealed class SoundSource : Component
 
     public bool IsPlaying => World.Now < endsAt;
 
-    bool Loops => Loop ?? Clip?.Name.EndsWith("-loop", StringComparison.Ordinal) == true;
+    /// <summary>Plays round and round until it is stopped.</summary>
+    public bool Loops => Loop ?? Clip?.Name.EndsWith("-loop", StringComparison.Ordinal) == true;
 
     /// <summary>From the beginning, also if it is playing already.</summary>
     public void Play()

@@ -30,6 +30,10 @@ sealed class TweenRunner(World world)
         }
     }
 
+    /// <summary>The objects that a tween is moving or is about to move again.</summary>
+    public IEnumerable<SceneObject> Targets =>
+        tweens.Where(tween => tween is { Ended: false, Paused: false, Target.ActiveInScene: true }).Select(tween => tween.Target);
+
     public void Advance()
     {
         // Tweens that a callback requests wait for the next step.

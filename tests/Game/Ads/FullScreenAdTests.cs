@@ -4,6 +4,21 @@ namespace BeanToBite.Tests;
 
 public class FullScreenAdTests
 {
+    /// <summary>Every line that the ads write, or its beginning where a message or a number follows.</summary>
+    static readonly string[] AdLines =
+    [
+        "HandleAdLoaded event received", "HandleFailedToReceiveAd event received with message: ", "HandleAdOpened event received",
+        "HandleAdClosed event received", "HandleAdLeavingApplication event received",
+        "HandleRewardBasedVideoLoaded event received", "HandleRewardBasedVideoFailedToLoad event received with message: ",
+        "HandleRewardBasedVideoOpened event received", "HandleRewardBasedVideoStarted event received",
+        "HandleRewardBasedVideoRewarded event received for ", "HandleRewardBasedVideoClosed event received",
+        "HandleRewardBasedVideoLeftApplication event received",
+        .. new[] { "Banner", "Interstitial ad", "RewardedVideo ad" }.SelectMany(kind =>
+            new[] { $"{kind} loaded.", $"{kind} failed to load with error: ", $"{kind} logged impression.", $"{kind} clicked." }),
+        "Interstitial ad did close.", "Interstitial activity destroyed without being closed first.", "Game should resume.",
+        "Rewarded video ad did close.", "Ad not loaded. Click load to request an ad.",
+    ];
+
     [Fact]
     public void AnInterstitialPausesTheGameUntilItIsClosedAndIsThenReloaded()
     {
@@ -93,12 +108,11 @@ public class FullScreenAdTests
     {
         var game = Title(emptied: _ => true);
         game.Wait(11);
-        Assert.DoesNotContain(game.Lines, line => line.Contains("load", StringComparison.OrdinalIgnoreCase));
-
         Facade.Show_Interstatial();
         Facade.Show_Mediation_Interstatial();
         Facade.Show_Rewarded_Video();
         game.Tap("video button");
+        Assert.DoesNotContain(game.Lines, line => AdLines.Any(ad => line.StartsWith(ad, StringComparison.Ordinal)));
         Assert.Empty(game.AdPictures());
         Assert.Equal((false, 0.6f), (game.Find("video button").Get<ScreenButton>().Interactable, game.Find("video button").Renderer.Alpha));
     }

@@ -104,7 +104,7 @@ public sealed class freeze : MachineBeltScene
         (ValveStartsNext, OutletOpensNext) = (true, true);
     }
 
-    /// <summary>The frozen chocolate runs out. The child may go on without waiting for the last of it.</summary>
+    /// <summary>The frozen chocolate runs out, and the stream then stands still. The child may go on before it ends.</summary>
     Routine passchoclate()
     {
         yield return Wait(0.5f);
@@ -115,5 +115,6 @@ public sealed class freeze : MachineBeltScene
         Play("pS");
         yield return Wait(EmptyingSeconds);
         Silence("pS");
+        Find("stream").StopAnimation();
     }
 }

@@ -26,6 +26,7 @@ public sealed partial class mix2
         }
 
         Find("para").Scale(1, 0.4f, seconds: 2);
+        usedUp.Add("wal");
         Start(nameof(moveHand5));
     }
 
@@ -50,6 +51,8 @@ public sealed partial class mix2
         CloseTheWayToTheMilk();
         if (OutletOpensNext)
             EndTheCooking();
+        else
+            usedUp.Add("val2");
         TurnOutlet(nameof(passchoclate));
     }
 
@@ -89,12 +92,15 @@ public sealed partial class mix2
 
     /// <summary>
     /// The pot is emptied for good: every other control rests from now on, and what still burns or pours stops, so that the
-    /// chocolate is not heated, filled or topped up with milk again on its way out.
+    /// chocolate is not heated, filled or topped up with milk again on its way out. The outlet is offered again only once the
+    /// pot is empty, even if the gas was shut a moment ago.
     /// </summary>
     void EndTheCooking()
     {
         cookingIsOver = true;
         Each("val", "onbtn1", "onbtn2", "onbtn3", "val3", "wal", "onStove").DisableTap();
+        Stop(nameof(moveHand5));
+        StopTheMachines();
         Stop(nameof(FillChoclate));
         Stop(nameof(showMilk));
         Stop(nameof(RiseTemperature));

@@ -5,6 +5,9 @@ public sealed partial class mix2
 {
     bool awayForMilk, cookingIsOver;
 
+    /// <summary>Controls that have had their last press.</summary>
+    readonly HashSet<string> usedUp = [];
+
     static ref bool MilkOpensNext => ref State.fg2;
 
     static ref int PacketsPlaced => ref State.ctr;
@@ -61,12 +64,12 @@ public sealed partial class mix2
     }
 
     /// <summary>
-    /// The kitchen works on while the child is away, but the hand must not point at what is out of sight. Once the pot is being
-    /// emptied, only its outlet is offered.
+    /// The kitchen works on while the child is away, but the hand must not point at what is out of sight. A control that has
+    /// had its last press is not offered again, and once the pot is being emptied, only its outlet is.
     /// </summary>
     protected override void Offer(string control, float x, float y)
     {
-        if (cookingIsOver && control != "val2")
+        if (usedUp.Contains(control) || (cookingIsOver && control != "val2"))
             return;
         if (awayForMilk)
             Find(control).EnableTap();

@@ -185,6 +185,16 @@ public sealed partial class mix2 : PlayScene
         PourStation.LayersAreFading = true;
     }
 
+    /// <summary>Whatever they were doing, the machines stand still with their pipes up.</summary>
+    void StopTheMachines()
+    {
+        Station.Halt();
+        PourStation.LayersAreFading = false;
+        StopEmitting("sugarpar", "butterpar", "oilpar");
+        Each("sugar4", "butter4", "oil4", "spay", "spay1", "spay2").Hide();
+        Silence("whS");
+    }
+
     void StopFalling(int machine, string particles, string spray)
     {
         StopEmitting(particles);

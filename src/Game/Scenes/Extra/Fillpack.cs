@@ -16,6 +16,14 @@ public sealed class Fillpack : PulseBeltScene
 
     protected override void AfterStop() => Start(nameof(fillPacket));
 
+    /// <summary>All six are filled, and the robot rests.</summary>
+    protected override Routine FinishWork()
+    {
+        StopEmitting("lift");
+        Each("cog1", "cog2").StopAnimation();
+        return base.FinishWork();
+    }
+
     protected override Routine ResetProduct()
     {
         yield return Wait(0.1f);

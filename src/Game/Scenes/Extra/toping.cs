@@ -120,5 +120,6 @@ public sealed class toping : MachineBeltScene
         StopEmitting(falling);
         Silence("whS");
         Find(spray).Hide();
+        Station.Rest(machine);
     }
 }

@@ -133,11 +133,12 @@ public sealed class Load1 : PlayScene
         Start(nameof(kidwalk));
     }
 
+    /// <summary>The hand sweeps up from the foot of the picture, where its finger is already in view, to the dropped side.</summary>
     Routine OfferDoor()
     {
         Play("fanS");
         Find("t_front").EnableTap();
-        return Hand.Turn(HintHand.PointsUp, delay: 0).SweepFrom(new(0, -4.82f), wait: 0.5f, y: -2);
+        return Hand.Turn(HintHand.PointsUp, delay: 0).SweepFrom(new(0, -3), wait: 0.5f, y: -2);
     }
 
     /// <summary>The stride is stopped a moment after the walk, which gives it time to straighten the limbs.</summary>

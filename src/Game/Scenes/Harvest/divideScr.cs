@@ -100,10 +100,10 @@ public sealed class divideScr : SweepBeltScene
         yield return Wait(0.1f);
     }
 
-    /// <summary>Offers the scanner's button.</summary>
+    /// <summary>Offers the scanner's button, with a short sweep from just below it: a long one would lead the eye over the belt.</summary>
     Routine MoveHand()
     {
-        yield return Do(Hand.SweepFrom(new(-3.78f, -3.99f), wait: 0.1f, y: 1.31f));
+        yield return Do(Hand.SweepFrom(new(-3.78f, 0.1f), wait: 0.1f, y: 1.31f));
         Find("sc_on").EnableTap();
     }
 
@@ -140,6 +140,6 @@ public sealed class divideScr : SweepBeltScene
         RawCherries.SetSprite(rawseeds[Batch]);
     }
 
-    /// <summary>The batch is sorted: back to the valve.</summary>
-    Routine hand() => OfferCarryOut(new(1.81f, -4.36f), wait: 0.3f);
+    /// <summary>The batch is sorted: back to the valve, from where the hand waited at the start, so that its finger is in view.</summary>
+    Routine hand() => OfferCarryOut(new(1.81f, -3.2f), wait: 0.3f);
 }

@@ -34,7 +34,7 @@ public sealed class eat : GameScript
         Start(nameof(EatChoc));
     }
 
-    /// <summary>The boy has his chocolate: a moment later both stop chewing.</summary>
+    /// <summary>Both chocolates are eaten: a moment later both children stop chewing.</summary>
     public Routine stopAnim()
     {
         yield return Wait(1);

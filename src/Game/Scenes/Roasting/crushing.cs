@@ -109,7 +109,10 @@ public sealed partial class crushing : SweepBeltScene
         Find("next").Pulse();
     }
 
-    /// <summary>Offers the grabber: up under the ceiling, and again once it has come down.</summary>
+    /// <summary>
+    /// Offers the grabber: up under the ceiling, and again once it has come down. The hand starts just beside it, and the second
+    /// time above the blue ram's button, so that it leads to nothing else on the way.
+    /// </summary>
     Routine MoveHand()
     {
         Find("machine1").EnableTap();
@@ -117,13 +120,13 @@ public sealed partial class crushing : SweepBeltScene
         Hand.Show().Turn(-40);
         if (GrabberLowersNext)
         {
-            Hand.JumpTo(5.42f, 2.55f);
+            Hand.JumpTo(3.4f, 2.55f);
         }
         else
         {
             yield return Wait(1);
             Silence("machineS");
-            Hand.JumpTo(5.42f, 1.08f);
+            Hand.JumpTo(3.2f, 1.5f);
         }
 
         yield return Wait(0.1f);

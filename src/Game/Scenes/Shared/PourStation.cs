@@ -11,7 +11,8 @@ public sealed class PourStation(Script scene, Action<string, float, float> offer
     const int Machines = 3;
     const float PipeDown = -1.53f, PipeUp = -0.88f, PipeSeconds = 1;
 
-    int pouring;
+    /// <summary>The machines whose pipes are down, and those that pour.</summary>
+    readonly HashSet<int> lowered = [], pouring = [];
 
     /// <summary>A button's face while its machine rests, and while it works.</summary>
     public required (Sprite Resting, Sprite Working) Faces { get; init; }
@@ -49,11 +50,9 @@ public sealed class PourStation(Script scene, Action<string, float, float> offer
         var lowers = LowersNext(machine);
         LowersNext(machine) = false;
         Find(ButtonOf(machine)).SetSprite(lowers ? Faces.Working : Faces.Resting);
-        Find($"pipe{machine}").MoveLocal(machine == 1 ? FirstPipeX : null, lowers ? PipeDown : PipeUp, PipeSeconds);
-        Sound(PipeSound.Name).Play();
-        scene.Start(PipeSound.Stop);
+        MovePipe(machine, lowers);
         if (!lowers)
-            Stop(machine);
+            SwitchOff(machine);
         else if (machine < Machines)
             offer(ButtonOf(machine + 1), Hints[machine - 1].X, Hints[machine - 1].Y);
         else
@@ -66,18 +65,37 @@ public sealed class PourStation(Script scene, Action<string, float, float> offer
         var (first, second) = WheelsOf(machine);
         first.SpinWheels(speed: 80, clockwise: false);
         second.SpinWheels(speed: 80);
-        pouring++;
+        pouring.Add(machine);
         Find(stream).Show();
         Find(stream).Scale(0, 0, seconds);
         Find(spray).Scale(1, 0.4f, seconds: 1);
     }
 
-    /// <summary>A machine's pour is over: its wheels stop, and the motor with the last of them, though no button was pressed.</summary>
+    /// <summary>
+    /// A machine's pour is over, or it has been switched off: its wheels stop, and the motor that they all share stops with the
+    /// last of them.
+    /// </summary>
     public void Rest(int machine)
     {
-        StopWheels(machine);
-        if (--pouring == 0)
+        var (first, second) = WheelsOf(machine);
+        first.StopTweens();
+        second.StopTweens();
+        pouring.Remove(machine);
+        if (pouring.Count == 0)
             Sound("macS").Stop();
+    }
+
+    /// <summary>The work is over, whatever the buttons say: the pours end where they are, and every pipe goes up.</summary>
+    public void Halt()
+    {
+        Array.ForEach(Pours, scene.Stop);
+        for (var machine = 1; machine <= Machines; machine++)
+        {
+            Find(ButtonOf(machine)).SetSprite(Faces.Resting);
+            if (lowered.Contains(machine))
+                MovePipe(machine, lowers: false);
+            Rest(machine);
+        }
     }
 
     public Routine QuietenPipes()
@@ -86,21 +104,24 @@ public sealed class PourStation(Script scene, Action<string, float, float> offer
         Sound(PipeSound.Name).Stop();
     }
 
+    void MovePipe(int machine, bool lowers)
+    {
+        Find($"pipe{machine}").MoveLocal(machine == 1 ? FirstPipeX : null, lowers ? PipeDown : PipeUp, PipeSeconds);
+        Sound(PipeSound.Name).Play();
+        scene.Start(PipeSound.Stop);
+        if (lowers)
+            lowered.Add(machine);
+        else
+            lowered.Remove(machine);
+    }
+
     /// <summary>A pour that is still running goes on to its own end.</summary>
-    void Stop(int machine)
+    void SwitchOff(int machine)
     {
         if (machine == 1)
             scene.World.Log("han na bolo");
-        StopWheels(machine);
-        Sound("macS").Stop();
+        Rest(machine);
         scene.Start(AfterRaising[machine - 1]);
-    }
-
-    void StopWheels(int machine)
-    {
-        var (first, second) = WheelsOf(machine);
-        first.StopTweens();
-        second.StopTweens();
     }
 
     (SceneObject, SceneObject) WheelsOf(int machine) => (Find($"wh{2 * machine - 1}"), Find($"wh{2 * machine}"));

@@ -1,6 +1,7 @@
 namespace BeanToBite.Game;
 
 /// <summary>A brush of the wash-house, or a farm tool: what it does on a contact goes by the name of its object.</summary>
+[ServesManyScenes]
 public sealed partial class on_trigger : WashHouseScript
 {
     /// <summary>The wash count at which each tub is clean. Each moves the count on by one, and so comes only once.</summary>

@@ -6,12 +6,16 @@ namespace BeanToBite.Game;
 /// </summary>
 public sealed class pulpByMachineButton : PulpingControl
 {
+    const float BellSwingsOutSeconds = 2;
+
     protected override string NextButton => "pulpByMachineButton";
 
     /// <summary>The cherries are in the machine, and it may be started.</summary>
     public void machineWork()
     {
         Log("done");
+        // The cherries that rode in are out of sight in the drum now.
+        Each("rider1", "rider2", "rider3", "rider4").StopAnimation();
         Start(nameof(offWheels));
         Ping();
         Find("load").Scale(1, 1, seconds: 0.5f, ease: Ease.BackOut);
@@ -55,7 +59,7 @@ public sealed class pulpByMachineButton : PulpingControl
         Find("hand2").Show();
     }
 
-    /// <summary>The bell has been rung: the wagon rolls on, and the scene's work is done.</summary>
+    /// <summary>The bell has been rung: the wagon rolls on and the scene's work is done, and the bell swings out.</summary>
     Routine wall1Working()
     {
         yield return Wait(0.1f);
@@ -63,6 +67,12 @@ public sealed class pulpByMachineButton : PulpingControl
         Emit("GudGud");
         Find("hand2").Hide();
         DropNextButton();
+        yield return Wait(BellSwingsOutSeconds);
+        var bell = Find("wall1");
+        // Stopped where it hangs straight, so that it does not jump.
+        while (MathF.Abs(bell.LocalRotation) > 0.25f)
+            yield return NextFrame;
+        bell.StopAnimation();
     }
 
     void RollWagonTo(float x)

@@ -53,6 +53,7 @@ public sealed class scenenew : PlayScene
         Picker.MoveLocal(x: 1.59f, seconds: 2);
         Find("hand").Rotate(-53.2f, seconds: 2, local: true);
         yield return Wait(2);
+        Find("waves").StopAnimation();
         OfferStill("ons", 2.41f, 2.56f);
     }
 

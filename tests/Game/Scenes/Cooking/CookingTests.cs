@@ -75,9 +75,6 @@ public class CookingTests
     void TapInTurn(params string[] controls)
     {
         foreach (var control in controls)
-        {
-            kitchen.WaitUntil(() => IsOffered(control));
-            kitchen.Tap(control);
-        }
+            kitchen.TapWhenOffered(control);
     }
 }

@@ -8,13 +8,12 @@ public class KitchenOrderTests
     const string Outlet = "val2 val2";
     // Not the arrow to the milk corner: by the end the "next" button lies over it.
     static readonly string[] Chain = ["val", "onbtn1", "onbtn2", "onbtn3", "val3", "wal", "onStove", "val2"];
-    static readonly string[] Wheels = ["wh1", "wh2", "wh3", "wh4", "wh5", "wh6"];
 
     readonly Session kitchen = Fixture.InScene("mixingscene2");
 
     /// <summary>
-    /// Each word is a control tapped once it is on offer; "milk" fetches the three packets, "twice:X" taps X twice at once, and
-    /// "wait:N" waits N seconds.
+    /// Each word is a control tapped once it is on offer; "milk" fetches the three packets, "twice:X" taps X twice at once,
+    /// "if:X" taps X if it is on offer a second later, and "wait:N" waits N seconds.
     /// </summary>
     [Theory]
     [InlineData($"val val {Machines} {Machines} {Heat} {Outlet}")]
@@ -28,6 +27,7 @@ public class KitchenOrderTests
     [InlineData($"val val {Machines} {Machines} wal milk val3 val3 wal {Outlet}")]
     [InlineData($"val val {Machines} {Machines} wal onStove milk val3 val3 wal {Outlet}")]
     [InlineData($"val val {Machines} {Machines} milk val3 {Heat} {Outlet}")]
+    [InlineData($"val val {Machines} {Machines} {Heat} milk val3 val3 if:wal {Outlet}")]
     [InlineData("twice:val twice:val twice:onbtn1 twice:onbtn2 twice:onbtn3 twice:onbtn1 twice:onbtn2 twice:onbtn3 milk twice:val3 " +
                 "twice:val3 twice:wal twice:onStove twice:onStove twice:wal twice:val2 twice:val2")]
     public void EveryOrderEndsWithTheNextButtonAndNothingRunning(string order)
@@ -45,7 +45,7 @@ public class KitchenOrderTests
         Assert.Equal(next, kitchen.Find("next").Position);
         Assert.Equal(["next"], Offer.AllIn(kitchen.World).Select(offer => offer.Control.Name));
         Assert.Equal([], LoopsPlaying());
-        Assert.Equal([], WheelsTurning());
+        Assert.Equal([], PourStationAtRest.WhatStillWorks(kitchen));
         Assert.DoesNotContain(kitchen.World.Stage.All<Particles>(), effect => effect.IsPlaying && effect.Owner.Name.StartsWith("Fire"));
         new Player(kitchen).FinishScene();
     }
@@ -55,11 +55,11 @@ public class KitchenOrderTests
     {
         Play($"val val {Machines}");
         kitchen.Wait(4);
-        Assert.Equal(Wheels, WheelsTurning());
+        Assert.Equal(PourStationAtRest.Wheels, PourStationAtRest.WheelsTurning(kitchen));
         Assert.True(kitchen.Find("macS").Get<SoundSource>().IsPlaying);
 
         kitchen.Wait(10);
-        Assert.Empty(WheelsTurning());
+        Assert.Empty(PourStationAtRest.WheelsTurning(kitchen));
         Assert.Empty(LoopsPlaying());
     }
 
@@ -67,13 +67,6 @@ public class KitchenOrderTests
     IEnumerable<string> LoopsPlaying() => kitchen.World.Stage.All<SoundSource>()
         .Where(sound => sound.IsPlaying && (sound.Loop ?? sound.Clip?.Name.EndsWith("-loop") ?? false) && sound.Owner.Name != "bgS")
         .Select(sound => sound.Owner.Name);
-
-    List<string> WheelsTurning()
-    {
-        var before = Wheels.Select(wheel => kitchen.Find(wheel).Rotation).ToList();
-        kitchen.Wait(0.5f);
-        return [.. Wheels.Where((wheel, i) => kitchen.Find(wheel).Rotation != before[i])];
-    }
 
     void Play(string order)
     {
@@ -91,19 +84,24 @@ public class KitchenOrderTests
             case ["wait", var seconds]:
                 kitchen.Wait(float.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture));
                 break;
+            case ["if", var control]:
+                kitchen.Wait(1);
+                if (Offer.AllIn(kitchen.World).Exists(offer => offer.Control.Name == control))
+                    kitchen.Tap(control);
+                break;
             case ["twice", var control]:
-                TapWhenOffered(control);
+                kitchen.TapWhenOffered(control);
                 kitchen.Tap(control);
                 break;
             default:
-                TapWhenOffered(step);
+                kitchen.TapWhenOffered(step);
                 break;
         }
     }
 
     void FetchMilk()
     {
-        TapWhenOffered("toMilk");
+        kitchen.TapWhenOffered("toMilk");
         kitchen.WaitUntil(() => kitchen.Find("p4").Collider.Enabled);
         foreach (var (packet, place) in new[] { ("p4", "p1"), ("p5", "p2"), ("p6", "p3") })
         {
@@ -114,19 +112,5 @@ public class KitchenOrderTests
         }
 
         kitchen.WaitUntil(() => kitchen.Find("val3").Get<TapButton>().Enabled);
-    }
-
-    void TapWhenOffered(string control)
-    {
-        try
-        {
-            kitchen.WaitUntil(() => Offer.AllIn(kitchen.World).Exists(offer => offer.Control.Name == control));
-        }
-        catch (PlaytestFailure)
-        {
-            throw new PlaytestFailure($"{control} is not offered; on offer: {string.Join(", ", Offer.AllIn(kitchen.World).Select(offer => offer.Control.Name))}");
-        }
-
-        kitchen.Tap(control);
     }
 }

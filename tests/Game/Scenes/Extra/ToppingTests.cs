@@ -18,4 +18,18 @@ public class ToppingTests
         Assert.All(layers, layer => Assert.True(room.Find(layer).HasFadedIn()));
         Assert.All(supplies, supply => Assert.Equal(Vector2.Zero, room.Find(supply).LocalScale));
     }
+
+    [Fact]
+    public void EveryWalkEndsWithTheMachinesAndTheBeltAtRestAndOneFinale() => RandomWalk.CheckAll("Topping", seeds: 200, WhatIsUnfinished);
+
+    static IEnumerable<string> WhatIsUnfinished(RandomWalk walk)
+    {
+        var room = walk.Room;
+        foreach (var wrong in walk.WhatIsWrongWithTheWayOn(nextY: 1.08f))
+            yield return wrong;
+        if (room.Find("beltS").Get<SoundSource>().IsPlaying)
+            yield return "the belt runs";
+        foreach (var work in PourStationAtRest.WhatStillWorks(room))
+            yield return work;
+    }
 }

@@ -18,6 +18,7 @@ public class EatingTests
     public void EachGlidingHandIsSeenOnlyWhileItsChocolateCanBeTaken(int first, int second)
     {
         var game = Fixture.InScene("Eating");
+        var finales = CountFinales(game);
         var player = new Player(game);
         player.PlayUntilOffered("pk2");
         Assert.Empty(GlidingHands(game));
@@ -32,9 +33,23 @@ public class EatingTests
         Feed(game, second);
         Assert.Empty(GlidingHands(game));
         Assert.Equal(["next"], Offered(game));
+        Assert.Equal((1, false, false), (finales(), Chews(game, 1), Chews(game, 2)));
 
         // Whoever ate last, both laugh, and no chewing mouth is painted over the laugh.
         Assert.Equal(["picnic/girl-joy", "picnic/boy-joy"], Fixture.Drawn(game).Where(sprite => sprite.Split('-', '/').Intersect(["joy", "smile", "bite", "chew"]).Any()));
+    }
+
+    [Fact]
+    public void WhateverTheChildDoesBothMouthsComeToRestAndTheFinalePlaysOnce()
+    {
+        foreach (var seed in Enumerable.Range(1, 30))
+        {
+            var game = Fixture.InScene("Eating", seed);
+            var finales = CountFinales(game);
+            PlayAtRandom(game, new Random(seed));
+            game.Wait(1.5f);
+            Assert.Equal((seed, 1, false, false), (seed, finales(), Chews(game, 1), Chews(game, 2)));
+        }
     }
 
     [Theory]
@@ -76,6 +91,43 @@ public class EatingTests
         if (bites)
             Fixture.Near(x, y, game.Find("DepthMask copy").Position);
     }
+
+    /// <summary>Seeds at which taps on "next", and the mashing around them, once started the game again.</summary>
+    [Theory]
+    [InlineData(196)]
+    [InlineData(448)]
+    public void WithoutAdsTheEndingLeadsToTheTitleAndNoFurther(int seed) =>
+        Assert.Empty(Monkey.Run(Fixture.ContentWithoutAds, "Eating", runs: 1, firstSeed: seed));
+
+    /// <summary>Picks anything on offer, in any order, sometimes lets it go astray, and pauses at random, until "next" comes.</summary>
+    static void PlayAtRandom(Session game, Random random)
+    {
+        var player = new Player(game);
+        for (var moves = 0; !Offer.AllIn(game.World).Exists(offer => offer.LeavesTheScene); moves++)
+        {
+            Assert.True(moves < 200, "the picnic never came to its end");
+            if (Offer.AllIn(game.World) is { Count: > 0 } offers && offers[random.Next(offers.Count)] is var offer)
+            {
+                var pointer = player.Begin(offer);
+                if (random.Next(4) == 0)
+                    game.Slide(pointer, pointer = new(random.NextSingle() * 9 - 4.5f, random.NextSingle() * 6 - 3));
+                game.Step(random.Next(30));
+                game.Release(pointer);
+            }
+
+            game.Step(random.Next(Steps.In(3)));
+        }
+    }
+
+    /// <summary>Counts the finale's chimes from now on.</summary>
+    static Func<int> CountFinales(Session game)
+    {
+        var (chime, chimes) = (game.Find("parS").Get<SoundSource>().Clip, 0);
+        game.Stepped += () => chimes += game.World.Audio.Requests.ToArray().Count(request => request is { Action: SoundAction.Play } && request.Clip == chime);
+        return () => chimes;
+    }
+
+    static bool Chews(Session game, int child) => game.Find(child == 1 ? "mouth" : "mouth2").Get<Animation>().Enabled;
 
     static string[] Offered(Session game) => [.. Offer.AllIn(game.World).Select(offer => offer.Control.Name)];
 

@@ -14,14 +14,14 @@ public class NextButtonTests
         { "mixingscene", ["room/clock", "grinding/dresser"] },
         { "mixingscene2", ["cooking/thermometer", "cooking/utensils", "room/clock"] },
         { "Freezing", ["freezing/bear-head"] },
-        { "filling", ["room/window-round", "room/utensils"] },
+        { "filling", ["room/window-round", "filling/head-blue"] },
         { "Scene17_1", ["pressing/rack", "pressing/wall-cog", "pressing/wall-cog-small", "pressing/window"] },
-        { "stamp", ["room/window", "stamping/snail"] },
+        { "stamp", ["stamping/stamp-flower", "stamping/snail"] },
         { "FillBox", ["boxing/town-window", "boxing/porthole", "boxing/puffer"] },
-        { "Eating", ["delivery/sun", "picnic/teddy"] },
-        { "Topping", ["topping/poster", "room/hanging-lamp", "room/window-round"] },
+        { "Eating", ["outdoors/sun", "outdoors/sun-rays", "picnic/teddy"] },
+        { "Topping", ["topping/poster", "topping/peanut-machine", "room/window-round"] },
         { "Sealing", ["sealing/window", "sealing/shelf"] },
-        { "MouldOpening", ["mould-opening/porthole", "room/hanging-lamp"] },
+        { "MouldOpening", ["mould-opening/porthole", "mould-opening/boat"] },
         { "PacketFilling", ["room/window", "packeting/packet-shelf"] },
         { "Cooling", ["cooling/porthole"] },
     };
@@ -38,6 +38,8 @@ public class NextButtonTests
         game.Wait(3);
 
         var drawn = OnScreen(game);
+        // A picture that is not drawn would be kept clear whatever the button covered.
+        Assert.Empty(pictures.Except(drawn.Select(item => item.Sprite)));
         var next = drawn.Single(item => item.Sprite == "controls/next").Box;
         Assert.True(next.Min.X >= 0 && next.Max.X <= Screen.Width && next.Min.Y >= 0 && next.Max.Y <= Screen.Height, $"next at {next}");
         Assert.Empty(drawn.Where(item => pictures.Contains(item.Sprite) && item.Box.Overlaps(next)).Select(item => item.Sprite));

@@ -1,0 +1,56 @@
+namespace BeanToBite.Tests;
+
+public class ComingToRestTests
+{
+    const string WayOut = "  - { name: next, sprite: controls/next, at: [3.9, 2], collider: 1.4, tap: { up: next } }\n";
+
+    const string Sun = "  - { name: sun, at: [3, -2], idle: true, children: [{ sprite: fx/spark, animation: { turn: 5 } }] }\n";
+
+    /// <summary>An item that can be picked up and put down again for ever, to no end. It clicks when it is picked up.</summary>
+    const string Toy = "  - { name: click, sound: click }\n" +
+        "  - { name: toy, sprite: controls/next, at: [0, -2], collider: 1.4, scripts: [Drag] }\n";
+
+    [Fact]
+    public void NamesWhatStillMovesOrSoundsButLeavesIdleMotionAlone()
+    {
+        var game = Fixture.Of("objects:\n" + WayOut + Sun + """
+              - { name: windmill, sprite: fx/spark, at: [-3, 0], animation: { spin: 90 } }
+              - { name: bucket, sprite: fx/spark, at: [0, 2] }
+              - { name: far, sprite: fx/spark, at: [20, 0], animation: { spin: 90 } }
+              - { name: flat, sprite: fx/spark, scale: [1, 0], animation: { spin: 90 } }
+              - { name: hum, sound: { clip: motor-loop, autoplay: true } }
+            """);
+        game.Find("bucket").Move(y: -2, seconds: 1, loop: Loop.PingPong);
+
+        var failure = Assert.Throws<PlaytestFailure>(() => Rest.Check(game));
+
+        Assert.Equal(
+            $"{game.World.SceneName} did not come to rest: \"bucket\" still has a tween; \"windmill\" still is animated; " +
+            "the loop \"motor-loop\" of \"hum\" still plays",
+            failure.Message);
+    }
+
+    [Fact]
+    public void PassesASceneWhoseOnlyMotionIsIdleAndWhoseLastSlideEnds()
+    {
+        var game = Fixture.Of("objects:\n" + WayOut + Sun + "  - { name: wagon, sprite: fx/spark, at: [-3, 0] }\n");
+        game.Find("wagon").Move(x: 3, seconds: 4);
+        Assert.True(Rest.Check(game));
+    }
+
+    [Fact]
+    public void ASceneThatOffersMoreThanItsWayOutHasOnlyPaused()
+    {
+        var game = Fixture.Of("objects:\n" + WayOut + Toy);
+        Assert.False(Rest.Check(game));
+    }
+
+    [Fact]
+    public void ASceneThatNeverOffersItsWayOutAloneFails()
+    {
+        var game = Fixture.Of("objects:\n" + WayOut + Toy);
+        var player = new Player(game) { ChecksRestOf = game.World.SceneName };
+        var failure = Assert.Throws<PlaytestFailure>(player.FinishScene);
+        Assert.Equal($"{game.World.SceneName} did not come to rest: \"toy\" is offered again", failure.Message);
+    }
+}

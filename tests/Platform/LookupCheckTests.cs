@@ -1,0 +1,189 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Text.RegularExpressions;
+using YamlDotNet.RepresentationModel;
+
+namespace BeanToBite.Tests;
+
+/// <summary>
+/// Whatever object of a scene its scripts find by a name that their source writes out, renaming that object is named at
+/// start with the scene's file. The names come from the source text, and so from outside the check.
+/// </summary>
+public sealed partial class LookupCheckTests
+{
+    static readonly string Content = ContentLibrary.Locate();
+
+    [Fact]
+    public void RenamingAnyObjectThatAScriptLooksUpNamesItsScene()
+    {
+        var edits = Edits();
+        Assert.True(edits.Sum(edit => edit.Scenes.Count) > 200, $"only {edits.Sum(edit => edit.Scenes.Count)} lookups were found");
+
+        // Several renamings share a scene at first, to be quick; one that the others may have hidden is tried again alone.
+        var unnamed = Unnamed(Rounds(edits, perScene: 8));
+        Assert.Empty(Unnamed(Rounds(unnamed, perScene: 1)).Select(edit => $"{edit.Name} in {string.Join(", ", edit.Scenes)}"));
+    }
+
+    static List<Edit> Unnamed(List<List<Edit>> rounds)
+    {
+        ConcurrentBag<Edit> unnamed = [];
+        Parallel.ForEach(rounds, round =>
+        {
+            using var copy = new ShippedContent();
+            foreach (var spans in round.SelectMany(edit => edit.Spans).Distinct().GroupBy(span => span.File))
+                copy.Write(spans.Key, Renamed(copy.Read(spans.Key), spans.Select(span => span.At)));
+            var faults = copy.Faults;
+            foreach (var edit in round.Where(edit => !edit.Scenes.All(scene => faults.Any(fault => Names(fault, scene, edit.Name)))))
+                unnamed.Add(edit);
+        });
+        return [.. unnamed];
+    }
+
+    static bool Names(string fault, string scene, string name) =>
+        fault.StartsWith($"scenes/{scene}.yaml", StringComparison.Ordinal) && fault.Contains($"\"{name}\"", StringComparison.Ordinal);
+
+    /// <summary>Renames a name where it is defined: as an object's name, or as a sound in a list of sounds.</summary>
+    static string Renamed(string text, IEnumerable<int> ends)
+    {
+        foreach (var end in ends.OrderDescending())
+            text = text.Insert(end, "-gone");
+        return text;
+    }
+
+    sealed record Span(string File, int At);
+
+    /// <summary>One renaming: the places that define the name, and the scenes that look it up and have it only there.</summary>
+    sealed record Edit(string Name, IReadOnlyList<Span> Spans, List<string> Scenes, IReadOnlySet<string> Touches);
+
+    /// <summary>Edits in a round touch each scene so many times at most.</summary>
+    static List<List<Edit>> Rounds(List<Edit> edits, int perScene)
+    {
+        List<(List<Edit> Edits, Dictionary<string, int> Scenes)> rounds = [];
+        foreach (var edit in edits.OrderByDescending(edit => edit.Touches.Count))
+        {
+            if (rounds.FirstOrDefault(round => edit.Touches.All(scene => round.Scenes.GetValueOrDefault(scene) < perScene)) is not { Edits: not null } round)
+                rounds.Add(round = ([], []));
+            round.Edits.Add(edit);
+            foreach (var scene in edit.Touches)
+                round.Scenes[scene] = round.Scenes.GetValueOrDefault(scene) + 1;
+        }
+
+        return [.. rounds.Select(round => round.Edits)];
+    }
+
+    static List<Edit> Edits()
+    {
+        var literals = LiteralLookups();
+        var files = new ContentLibrary(Content).SceneNames.ToDictionary(scene => scene, scene => FilesOf($"scenes/{scene}.yaml"));
+        Dictionary<string, Edit> edits = [];
+        foreach (var (scene, used) in files)
+        {
+            var looked = used.SelectMany(file => Parse(file).Scripts).SelectMany(script => literals.GetValueOrDefault(script, [])).ToHashSet();
+            foreach (var named in used.SelectMany(file => Parse(file).Names.Select(name => (name.Name, Span: new Span(file, name.End))))
+                .Where(named => looked.Contains(named.Name)).GroupBy(named => named.Name))
+            {
+                var spans = named.Select(name => name.Span).ToList();
+                var key = $"{named.Key}|{string.Join(";", spans)}";
+                if (!edits.TryGetValue(key, out var edit))
+                {
+                    var touched = spans.Select(span => span.File).ToHashSet();
+                    edits[key] = edit = new(named.Key, spans, [], files.Where(other => other.Value.Overlaps(touched)).Select(other => other.Key).ToHashSet());
+                }
+
+                edit.Scenes.Add(scene);
+            }
+        }
+
+        return [.. edits.Values];
+    }
+
+    /// <summary>The scene file and every prop that it uses, and that those use.</summary>
+    static HashSet<string> FilesOf(string file)
+    {
+        HashSet<string> files = [file];
+        foreach (var prop in Parse(file).Props)
+            files.UnionWith(FilesOf($"props/{prop}.yaml"));
+        return files;
+    }
+
+    static readonly ConcurrentDictionary<string, Written> Parsed = new();
+
+    static Written Parse(string file) => Parsed.GetOrAdd(file, static file =>
+    {
+        var yaml = new YamlStream();
+        yaml.Load(new StringReader(File.ReadAllText(Path.Combine(Content, file))));
+        var written = new Written();
+        written.Visit(yaml.Documents[0].RootNode);
+        return written;
+    });
+
+    /// <summary>What a content file says about names: the scripts and props that it uses, and the names that it gives.</summary>
+    sealed class Written
+    {
+        public List<string> Scripts { get; } = [];
+
+        public List<string> Props { get; } = [];
+
+        /// <summary>Each with the place just after it, where a rename goes.</summary>
+        public List<(string Name, int End)> Names { get; } = [];
+
+        public void Visit(YamlNode node)
+        {
+            switch (node)
+            {
+                case YamlSequenceNode list:
+                    foreach (var item in list)
+                        Visit(item);
+                    break;
+                case YamlMappingNode map:
+                    foreach (var (key, value) in map.Children)
+                        Visit(((YamlScalarNode)key).Value!, value);
+                    break;
+            }
+        }
+
+        void Visit(string key, YamlNode value)
+        {
+            switch (key, value)
+            {
+                case ("scripts", YamlSequenceNode names):
+                    Scripts.AddRange(names.Cast<YamlScalarNode>().Select(name => name.Value!));
+                    break;
+                case ("scripts", YamlMappingNode scripts):
+                    Scripts.AddRange(scripts.Children.Keys.Cast<YamlScalarNode>().Select(name => name.Value!));
+                    break;
+                case ("prop", YamlScalarNode prop):
+                    Props.Add(prop.Value!);
+                    break;
+                case ("name", YamlScalarNode name):
+                    Names.Add((name.Value!, EndOf(name)));
+                    break;
+                case ("sounds", YamlMappingNode sounds):
+                    Names.AddRange(sounds.Children.Keys.Cast<YamlScalarNode>().Select(sound => (sound.Value!, EndOf(sound))));
+                    break;
+            }
+
+            Visit(value);
+        }
+
+        static int EndOf(YamlScalarNode scalar) =>
+            (int)scalar.End.Index - (scalar.Style is YamlDotNet.Core.ScalarStyle.Plain ? 0 : 1);
+    }
+
+    [GeneratedRegex(@"\b(?:Find|Sound|Effect|Play|Silence|Emit|StopEmitting|Each)\(\[?((?:\s*""[^""]*""\s*,?)+)\]?\)")]
+    private static partial Regex LookupCall { get; }
+
+    [GeneratedRegex(@"""([^""]*)""")]
+    private static partial Regex Quoted { get; }
+
+    /// <summary>For each script of a scene, the names that its own source looks up, from the source files of its class.</summary>
+    static Dictionary<string, HashSet<string>> LiteralLookups()
+    {
+        var sources = Directory.GetFiles(Path.Combine(Content, "..", "src", "Game"), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText).ToList();
+        return typeof(GameSetup).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Script)) && !type.IsAbstract && !type.IsDefined(typeof(ServesManyScenesAttribute)))
+            .ToDictionary(type => type.Name, type => sources.Where(source => Regex.IsMatch(source, $@"\bclass {type.Name}\b"))
+                .SelectMany(source => LookupCall.Matches(source)).SelectMany(call => Quoted.Matches(call.Groups[1].Value))
+                .Select(name => name.Groups[1].Value).ToHashSet());
+    }
+}

@@ -1,0 +1,126 @@
+namespace BeanToBite.Playtest;
+
+/// <summary>
+/// A finished scene comes to rest. However long it is played, it comes to offer its way out alone; and a few seconds after that,
+/// no effect loops, nothing moves but what the scene file declares idle, and nothing that has been done is offered again.
+/// </summary>
+public static class Rest
+{
+    /// <summary>
+    /// Long enough for a last chime, a last puff of steam, the longest last slide, and a tank that empties after the way out
+    /// has come.
+    /// </summary>
+    const float SettleSeconds = 10;
+
+    /// <summary>Long enough to see a slow swing.</summary>
+    const float WatchSeconds = 2;
+
+    /// <summary>
+    /// Fails with all that still moves or sounds. Returns false, having judged nothing, if the scene ends or an ad comes up
+    /// meanwhile, or if anything but the way out is offered again: then the scene had only paused, as some do before their
+    /// last round.
+    /// </summary>
+    public static bool Check(Session session)
+    {
+        var (world, scene) = (session.World, session.World.SceneName);
+        bool Interrupted() => world.SceneName != scene || session.AdIsUp;
+        session.Wait(SettleSeconds);
+        var before = Looks(world);
+        Dictionary<SceneObject, string> moving = [];
+        // The way out may beckon, and the hand may point at it.
+        HashSet<SceneObject> showingTheWayOut = [.. Offer.AllIn(world).Select(offer => offer.Control)];
+        for (var step = 0; step < Steps.In(WatchSeconds) && !Interrupted(); step++)
+        {
+            session.Step();
+            showingTheWayOut.UnionWith(HandsOnTheWayOut(world));
+            var after = Looks(world);
+            foreach (var drawable in after.Keys.Union(before.Keys))
+            {
+                if (before.GetValueOrDefault(drawable) != after.GetValueOrDefault(drawable))
+                    moving.TryAdd(drawable.Owner, "changes");
+            }
+
+            before = after;
+        }
+
+        if (Interrupted() || !Offer.AllIn(world).TrueForAll(offer => offer.LeavesTheScene))
+            return false;
+        foreach (var (thing, how) in Running(world).Where(running => Shows(running.Thing)))
+            moving[thing] = how;
+        var faults = moving.Where(thing => !IsIdle(thing.Key) && !Rides(thing.Key, showingTheWayOut))
+            .Select(thing => $"\"{Describe(thing.Key)}\" still {thing.Value}").Distinct()
+            .Concat(world.Stage.All<SoundSource>()
+                .Where(source => source is { IsPlaying: true, Loops: true } && !IsMusic(source.Owner))
+                .Select(source => $"the loop \"{source.Clip!.Name}\" of \"{Describe(source.Owner)}\" still plays"))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        return faults.Count == 0 ? true : throw new PlaytestFailure($"{scene} did not come to rest: {string.Join("; ", faults)}");
+    }
+
+    /// <summary>The pressing room goes round for as long as the child likes: its lever comes back after every round.</summary>
+    public static bool GoesRound(World world) => world.SceneName == "Scene17_1";
+
+    /// <summary>The failure of a scene that, however long it is played, still offers more than its way out.</summary>
+    public static PlaytestFailure OfferedAgain(World world, IEnumerable<Offer> offers)
+    {
+        var again = offers.Where(offer => !offer.LeavesTheScene)
+            .Select(offer => $"\"{Describe(offer.Control)}\" is offered again");
+        return new($"{world.SceneName} did not come to rest: {string.Join("; ", again.Distinct().Order())}");
+    }
+
+    /// <summary>What the engine is still playing: tweens, animations and particles.</summary>
+    static IEnumerable<(SceneObject Thing, string How)> Running(World world) =>
+        world.Tweening.Select(thing => (thing, "has a tween"))
+            .Concat(world.Stage.All<Animation>().Where(animation => animation.IsLive)
+                .Select(animation => (animation.Owner, "is animated")))
+            .Concat(world.Stage.All<Particles>().Where(particles => particles.IsPlaying || particles.Flying > 0)
+                .Select(particles => (particles.Owner, particles.IsPlaying ? "gives off particles" : "has some in the air")));
+
+    /// <summary>How each picture looks now; the hidden ones and those squashed flat are left out.</summary>
+    static Dictionary<Drawable, Look> Looks(World world) =>
+        world.Stage.All<Drawable>().Where(drawable => drawable.IsLive && CanBeSeen(drawable)).ToDictionary(
+            drawable => drawable,
+            drawable => drawable switch
+            {
+                ScreenImage image => new Look(drawable.Owner.ToWorld, image.Sprite, image.Colour.Clamped(), image.Fill),
+                SpriteRenderer picture => new Look(drawable.Owner.ToWorld, picture.Sprite, picture.Colour.Clamped()),
+                _ => new Look(drawable.Owner.ToWorld),
+            });
+
+    /// <summary>The hint hand may go on pointing at the way out.</summary>
+    static IEnumerable<SceneObject> HandsOnTheWayOut(World world)
+    {
+        var exits = Offer.AllIn(world).Where(offer => offer.LeavesTheScene).Select(offer => offer.Area.Shape).ToList();
+        return world.Stage.Objects.Where(tip => tip is { Name: "fingertip", ActiveInScene: true, Parent: { } hand } && Shows(hand)
+                && exits.Exists(exit => exit.Contains(tip.Position.AsVector2())))
+            .Select(tip => tip.Parent!);
+    }
+
+    static bool IsFlat(SceneObject thing) => thing.WorldScale.X == 0 || thing.WorldScale.Y == 0;
+
+    static bool IsIdle(SceneObject? thing) => thing is not null && (thing.Idle || IsIdle(thing.Parent));
+
+    static bool Rides(SceneObject? thing, HashSet<SceneObject> on) =>
+        thing is not null && (on.Contains(thing) || Rides(thing.Parent, on));
+
+    /// <summary>It or something on it can be seen.</summary>
+    static bool Shows(SceneObject thing) => thing.ActiveInScene
+        && (thing.Components.OfType<Drawable>().Any(drawable => drawable.IsLive && CanBeSeen(drawable))
+            || thing.Children.Any(Shows));
+
+    /// <summary>What is squashed flat cannot, nor a picture out of view.</summary>
+    static bool CanBeSeen(Drawable drawable) => !IsFlat(drawable.Owner) && (drawable is not SpriteRenderer picture
+        || Quad.Of(picture.LocalBounds, picture.Owner.ToWorld).Bounds.Overlaps(picture.World.Camera.View));
+
+    static bool IsMusic(SceneObject? thing) =>
+        thing is not null && (thing.TryGet<BgSoundScript>() is not null || IsMusic(thing.Parent));
+
+    /// <summary>Its name, or for a part without one, the way to it and its picture.</summary>
+    static string Describe(SceneObject thing)
+    {
+        var own = thing.Name != "" ? thing.Name : thing.TryGet<SpriteRenderer>()?.Sprite.Name ?? "…";
+        return thing.Name != "" || thing.Parent is null ? own : $"{Describe(thing.Parent)}/{own}";
+    }
+
+    readonly record struct Look(Matrix3x2 Place, Sprite? Sprite = null, Colour Colour = default, float Fill = 1);
+}
