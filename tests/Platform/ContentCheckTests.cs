@@ -60,6 +60,14 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
+    public async Task TheCheckInTheBackgroundGivesBackTheMemoryItUsed()
+    {
+        var before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        Assert.NotEmpty(await Content.FindFaultsInBackground(GameSetup.Catalog));
+        Assert.True(GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > before, "no full collection followed the check");
+    }
+
+    [Fact]
     public void TheShippedContentIsWhole() => Assert.Empty(Fixture.Content.FindFaults(GameSetup.Catalog));
 
     /// <summary>A script with a fault of its own, which it throws rather than tells.</summary>

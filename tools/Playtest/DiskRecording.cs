@@ -7,29 +7,28 @@ using static SDL.SDL3;
 namespace BeanToBite.Playtest;
 
 /// <summary>
-/// Plays what the game asks of the speakers through the real mixer and master level into SDL's disk audio driver, which writes the device's
-/// samples to a file. The driver is let run as fast as it can, and the game and the device take turns: each step's requests
-/// reach the mixer exactly where its sixtieth of a second begins, as they would at the window's pace.
+/// Plays what the game asks of the speakers through the speakers' own sound chain into SDL's disk audio driver, which writes
+/// the device's samples to a file. The driver is let run as fast as it can, and the game and the device take turns: each
+/// step's requests reach the chain exactly where its sixtieth of a second begins, as they would at the window's pace.
 /// </summary>
-sealed unsafe class DiskRecording : IDisposable
+public sealed unsafe class DiskRecording : IDisposable
 {
     public const int FramesPerStep = Mixer.Rate / Steps.PerSecond;
 
     /// <summary>The file holds 32-bit float frames, left then right.</summary>
     public const int BytesPerFrame = 2 * sizeof(float);
 
-    readonly Dictionary<Clip, Recording> recordings = [];
-    readonly object turn = new();
+    /// <summary>The driver takes a step's sound in well under a millisecond; this long without it, it has stopped.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    readonly Turns turns;
     readonly SDL_AudioStream* stream;
     GCHandle<DiskRecording> handle;
-    Mixer mixer;
-    MasterLevel master = new();
-    int owed;
-    bool closing;
+    SoundChain chain = new();
 
     public DiskRecording(string file)
     {
-        mixer = new(RecordingOf);
+        turns = new(Patience);
         handle = new(this);
         // The driver greets every start with a warning that it writes to disk, which is the whole point here.
         SDL_SetLogPriority((int)SDL_LogCategory.SDL_LOG_CATEGORY_AUDIO, SDL_LogPriority.SDL_LOG_PRIORITY_COUNT);
@@ -53,41 +52,28 @@ sealed unsafe class DiskRecording : IDisposable
     public Func<Clip, bool> Heard { get; init; } = _ => true;
 
     /// <summary>Frames that the device has been given so far.</summary>
-    public long Frames { get; private set; }
+    public long Frames => turns.Taken;
 
     /// <summary>Silences whatever an earlier world left playing, as a new start of the game would.</summary>
-    public void StartAfresh()
-    {
-        lock (turn)
-            (mixer, master) = (new(RecordingOf), new());
-    }
+    /// <remarks>Between steps the device waits for the next one, so the chain can be changed under it.</remarks>
+    public void StartAfresh() => chain = new();
 
-    /// <summary>Hands one step's requests to the mixer, and waits until the device has taken that step's sound.</summary>
-    public void Hear(World world)
+    /// <summary>Hands one step's requests to the chain, and waits until the device has taken that step's sound.</summary>
+    /// <exception cref="PlaytestFailure">The device has stopped taking sound.</exception>
+    public void Hear(ReadOnlySpan<SoundRequest> requests)
     {
-        foreach (var request in world.Audio.Requests)
+        foreach (var request in requests)
         {
             if (request.Clip is not { } clip || Heard(clip))
-                mixer.Apply(request);
+                chain.Apply(request);
         }
 
-        lock (turn)
-        {
-            owed = FramesPerStep;
-            Monitor.PulseAll(turn);
-            while (owed > 0)
-                Monitor.Wait(turn);
-        }
+        turns.Owe(FramesPerStep);
     }
 
     public void Dispose()
     {
-        lock (turn)
-        {
-            closing = true;
-            Monitor.PulseAll(turn);
-        }
-
+        turns.Close();
         SDL_DestroyAudioStream(stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         handle.Dispose();
@@ -97,45 +83,13 @@ sealed unsafe class DiskRecording : IDisposable
     static void Feed(nint self, SDL_AudioStream* stream, int bytesWanted, int bytesInAll) =>
         GCHandle<DiskRecording>.FromIntPtr(self).Target.Fill(stream, bytesWanted / BytesPerFrame);
 
+    /// <summary>Once the recording is closed the device is given nothing, and plays silence.</summary>
     void Fill(SDL_AudioStream* stream, int wanted)
     {
-        const int Chunk = 256;
-        var frames = stackalloc Vector2[Chunk];
-        while (wanted > 0)
+        for (int count; wanted > 0 && (count = turns.Next(wanted)) > 0; wanted -= count)
         {
-            int count;
-            (Mixer Mixer, MasterLevel Master) mixing;
-            lock (turn)
-            {
-                while (owed == 0 && !closing)
-                    Monitor.Wait(turn);
-                count = Math.Min(Chunk, closing ? wanted : Math.Min(wanted, owed));
-                mixing = (mixer, master);
-            }
-
-            var span = new Span<Vector2>(frames, count);
-            if (closing)
-                span.Clear();
-            else
-            {
-                mixing.Mixer.Mix(span);
-                mixing.Master.Apply(span);
-            }
-
-            SDL_PutAudioStreamData(stream, (nint)frames, count * BytesPerFrame);
-            wanted -= count;
-            lock (turn)
-            {
-                if (closing)
-                    continue;
-                owed -= count;
-                Frames += count;
-                if (owed == 0)
-                    Monitor.PulseAll(turn);
-            }
+            chain.Feed(stream, count);
+            turns.Took(count);
         }
     }
-
-    Recording RecordingOf(Clip clip) =>
-        recordings.TryGetValue(clip, out var recording) ? recording : recordings[clip] = Recording.Read(clip);
 }

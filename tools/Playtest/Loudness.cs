@@ -67,7 +67,7 @@ static class Loudness
 
     static void PlayFrom(Session session, string[] scenes, DiskRecording recording, List<Stretch> stretches)
     {
-        session.Stepped += () => recording.Hear(session.World);
+        session.Stepped += () => recording.Hear(session.World.Audio.Requests);
         var player = new Player(session) { Thorough = true };
         foreach (var scene in scenes)
         {

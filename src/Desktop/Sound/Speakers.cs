@@ -4,18 +4,15 @@ using SDL;
 
 namespace BeanToBite.Desktop;
 
-/// <summary>Feeds a mixer's output to the audio device. Without a device it does nothing, and the game plays silently.</summary>
+/// <summary>Plays the sound chain on the audio device. Without a device it does nothing, and the game plays silently.</summary>
 sealed unsafe class Speakers : IDisposable
 {
-    readonly Dictionary<Clip, Recording> recordings = [];
-    readonly Mixer mixer;
-    readonly MasterLevel master = new();
+    readonly SoundChain chain = new();
     readonly SDL_AudioStream* stream;
     GCHandle<Speakers> handle;
 
     public Speakers()
     {
-        mixer = new Mixer(RecordingOf);
         handle = new(this);
         HushSoundLibrary();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
@@ -27,13 +24,13 @@ sealed unsafe class Speakers : IDisposable
         }
     }
 
-    public void SetResting(bool resting) => mixer.Resting = resting;
+    public void SetResting(bool resting) => chain.Resting = resting;
 
     public void Apply(in SoundRequest request)
     {
         if (stream is not null)
         {
-            mixer.Apply(request);
+            chain.Apply(request);
         }
     }
 
@@ -59,20 +56,6 @@ sealed unsafe class Speakers : IDisposable
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Feed(nint speakers, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
-    {
-        const int Chunk = 256;
-        Vector2* frames = stackalloc Vector2[Chunk];
-        Speakers target = GCHandle<Speakers>.FromIntPtr(speakers).Target;
-        for (; bytesWanted > 0; bytesWanted -= Chunk * sizeof(Vector2))
-        {
-            var chunk = new Span<Vector2>(frames, Chunk);
-            target.mixer.Mix(chunk);
-            target.master.Apply(chunk);
-            SDL_PutAudioStreamData(stream, (nint)frames, Chunk * sizeof(Vector2));
-        }
-    }
-
-    Recording RecordingOf(Clip clip) =>
-        recordings.TryGetValue(clip, out Recording? recording) ? recording : recordings[clip] = Recording.Read(clip);
+    static void Feed(nint speakers, SDL_AudioStream* stream, int bytesWanted, int bytesInAll) =>
+        GCHandle<Speakers>.FromIntPtr(speakers).Target.chain.Feed(stream, bytesWanted / sizeof(Vector2));
 }

@@ -1,3 +1,5 @@
+using System.Xml;
+
 namespace BeanToBite.Platform;
 
 /// <summary>
@@ -52,12 +54,13 @@ static class ContentCheck
         });
         faults.UnionWith(named.Faults);
         files.UnionWith(named.Found);
+        NameTable names = new();
         foreach (var (file, path) in files)
         {
             Guard(file, faults, () =>
             {
                 if (file.EndsWith(".svg", StringComparison.Ordinal))
-                    FileHeaders.CheckSprite(path, file);
+                    FileHeaders.CheckSprite(path, file, names);
                 else
                     FileHeaders.CheckClip(path, file);
             });

@@ -53,9 +53,18 @@ public sealed class ContentLibrary
         return faults;
     }
 
-    /// <summary>Finds the faults on a thread of its own, so that the game's thread and the painters go on.</summary>
-    public Task<IReadOnlyList<string>> FindFaultsInBackground(ScriptCatalog catalog) =>
-        Task.Factory.StartNew(() => FindFaults(catalog), TaskCreationOptions.LongRunning);
+    /// <summary>
+    /// Finds the faults on a thread of its own, so that the game's thread and the painters go on, and then gives back the
+    /// memory that checking left behind: the title allocates next to nothing, so no collection would come to take it.
+    /// </summary>
+    public Task<IReadOnlyList<string>> FindFaultsInBackground(ScriptCatalog catalog) => Task.Factory.StartNew(
+        () =>
+        {
+            var found = FindFaults(catalog);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            return found;
+        },
+        TaskCreationOptions.LongRunning);
 
     /// <summary>The content folder beside the program or, while developing, the nearest one above it.</summary>
     public static string Locate()

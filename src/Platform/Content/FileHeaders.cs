@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using System.Xml;
 
@@ -7,29 +8,38 @@ namespace BeanToBite.Platform;
 static class FileHeaders
 {
     // A fault names the file below the content folder, as the check at start does.
-    public static Sprite ReadSprite(string name, string path) => new(name, path, ReadViewBox(path, $"art/{name}.svg", wholeFile: false));
+    public static Sprite ReadSprite(string name, string path) => new(name, path, ReadViewBox(path, $"art/{name}.svg", wholeFileWith: null));
 
     public static Clip ReadClip(string name, string path) => new(name, path, ReadSeconds(path, $"sounds/{name}.wav"));
 
     /// <summary>Reads the picture to its end, as the window will, so that a file cut short is found now.</summary>
     /// <param name="shownAs">The file as the message names it.</param>
+    /// <param name="names">Shared by the pictures read one after another, which use the same few element and attribute names.</param>
     /// <exception cref="ContentException">The picture is broken.</exception>
-    public static void CheckSprite(string path, string shownAs) => ReadViewBox(path, shownAs, wholeFile: true);
+    public static void CheckSprite(string path, string shownAs, XmlNameTable names) => ReadViewBox(path, shownAs, names);
 
     /// <exception cref="ContentException">The sound is broken.</exception>
     public static void CheckClip(string path, string shownAs) => ReadSeconds(path, shownAs);
 
-    static Box ReadViewBox(string path, string shownAs, bool wholeFile)
+    static Box ReadViewBox(string path, string shownAs, XmlNameTable? wholeFileWith)
     {
         try
         {
-            using var svg = XmlReader.Create(path, new() { DtdProcessing = DtdProcessing.Ignore });
+            // The reader buffers for itself, and a stream of our own spares it looking the path up as an address.
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            using var svg = XmlReader.Create(file, new()
+            {
+                DtdProcessing = DtdProcessing.Ignore,
+                IgnoreComments = true,
+                IgnoreWhitespace = true,
+                NameTable = wholeFileWith,
+            });
             svg.MoveToContent();
             var numbers = (svg.GetAttribute("viewBox") ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
                 .Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN).ToArray();
             if (numbers is not [var x, var y, > 0 and var width, > 0 and var height] || !numbers.All(float.IsFinite))
                 throw new ContentException($"{shownAs}: the picture needs a viewBox of four numbers");
-            while (wholeFile && svg.Read())
+            while (wholeFileWith is not null && svg.Read())
             {
                 // Only the end matters.
             }
@@ -47,8 +57,11 @@ static class FileHeaders
     {
         try
         {
-            using var wav = new BinaryReader(File.OpenRead(path));
-            if (wav.ReadBytes(12) is var start && start.AsSpan().StartsWith("RIFF"u8) && start.AsSpan().EndsWith("WAVE"u8))
+            // Only a few headers are read, each where the one before says, so a buffer would be filled for nothing.
+            using var wav = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            Span<byte> start = stackalloc byte[12];
+            if (wav.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) == start.Length
+                && start.StartsWith("RIFF"u8) && start.EndsWith("WAVE"u8))
                 return ReadSeconds(wav, shownAs);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -59,27 +72,31 @@ static class FileHeaders
         throw new ContentException($"{shownAs}: not a readable WAV file");
     }
 
-    static float ReadSeconds(BinaryReader wav, string shownAs)
+    static float ReadSeconds(FileStream wav, string shownAs)
     {
+        Span<byte> header = stackalloc byte[8];
         for (var bytesPerSecond = 0; ;)
         {
-            var (chunk, size) = (wav.ReadBytes(4), wav.ReadUInt32());
-            if (chunk.AsSpan().SequenceEqual("data"u8))
+            wav.ReadExactly(header);
+            Span<byte> chunk = header[..4];
+            var size = BinaryPrimitives.ReadUInt32LittleEndian(header[4..]);
+            if (chunk.SequenceEqual("data"u8))
             {
                 // A file cut short keeps the header of the whole; its sound would stop early, or not play at all.
-                if (size > wav.BaseStream.Length - wav.BaseStream.Position)
-                    throw new ContentException($"{shownAs}: the sound is cut short, {wav.BaseStream.Length - wav.BaseStream.Position} of {size} bytes are there");
+                if (size > wav.Length - wav.Position)
+                    throw new ContentException($"{shownAs}: the sound is cut short, {wav.Length - wav.Position} of {size} bytes are there");
                 return bytesPerSecond > 0 ? (float)size / bytesPerSecond : throw new InvalidDataException();
             }
 
-            var next = wav.BaseStream.Position + size + size % 2;
-            if (chunk.AsSpan().SequenceEqual("fmt "u8))
+            var next = wav.Position + size + size % 2;
+            if (chunk.SequenceEqual("fmt "u8))
             {
-                wav.BaseStream.Position += 8;
-                bytesPerSecond = wav.ReadInt32();
+                wav.Position += 8;
+                wav.ReadExactly(header[..4]);
+                bytesPerSecond = BinaryPrimitives.ReadInt32LittleEndian(header);
             }
 
-            wav.BaseStream.Position = next;
+            wav.Position = next;
         }
     }
 }

@@ -41,8 +41,8 @@ sealed partial class SceneExpander(ContentLibrary content)
 
     static Node Substitute(Node node, Map values, bool mustKnow = false) => node switch
     {
-        Sequence list => list with { Entries = [.. list.Entries.Select(entry => Substitute(entry, values, mustKnow))] },
-        Map map => map with { Entries = new(map.Entries.Select(entry => KeyValuePair.Create(entry.Key, Substitute(entry.Value, values, mustKnow)))) },
+        Sequence list => SubstituteAll(list, values, mustKnow),
+        Map map => SubstituteAll(map, values, mustKnow),
         Scalar text when !text.Value.Contains('$') => text,
         // On its own, a name may stand for a list or a map too.
         Scalar text when text.Value[0] == '$' && values[text.Value[1..]] is { } whole => whole,
@@ -52,6 +52,36 @@ sealed partial class SceneExpander(ContentLibrary content)
                 values[name.Groups[1].Value]?.Text ?? (mustKnow ? throw node.Fault($"nothing gives {name.Value} a value") : name.Value)),
         },
     };
+
+    /// <summary>A list in which nothing changes is kept as it is, which spares copying the many that hold no <c>$name</c>.</summary>
+    static Sequence SubstituteAll(Sequence list, Map values, bool mustKnow)
+    {
+        List<Node>? changed = null;
+        for (var i = 0; i < list.Entries.Count; i++)
+        {
+            var entry = Substitute(list.Entries[i], values, mustKnow);
+            if (changed is null && !ReferenceEquals(entry, list.Entries[i]))
+                changed = [.. list.Entries.Take(i)];
+            changed?.Add(entry);
+        }
+
+        return changed is null ? list : list with { Entries = changed };
+    }
+
+    static Map SubstituteAll(Map map, Map values, bool mustKnow)
+    {
+        OrderedDictionary<string, Node>? changed = null;
+        for (var i = 0; i < map.Entries.Count; i++)
+        {
+            var (key, value) = map.Entries.GetAt(i);
+            var entry = Substitute(value, values, mustKnow);
+            if (changed is null && !ReferenceEquals(entry, value))
+                changed = new(map.Entries.Take(i));
+            changed?.Add(key, entry);
+        }
+
+        return changed is null ? map : map with { Entries = changed };
+    }
 
     static IEnumerable<Map> Repeats(Map plan)
     {
@@ -74,15 +104,21 @@ sealed partial class SceneExpander(ContentLibrary content)
     }
 
     /// <summary>The changes win. Maps are merged key by key, and a child changes the base's child of its name or else is added.</summary>
-    static Map Merge(Map basis, Map changes) => changes with
+    static Map Merge(Map basis, Map changes)
     {
-        Entries = changes.Entries.Aggregate(basis, (merged, change) => merged.With(change.Key, (basis[change.Key], change.Value) switch
+        OrderedDictionary<string, Node> merged = new(basis.Entries);
+        foreach (var (key, change) in changes.Entries)
         {
-            ({ } old, var fresh) when change.Key == "children" => MergeChildren(old, fresh),
-            (Map old, Map fresh) => Merge(old, fresh),
-            _ => change.Value,
-        })).Entries,
-    };
+            merged[key] = (basis[key], change) switch
+            {
+                ({ } old, var fresh) when key == "children" => MergeChildren(old, fresh),
+                (Map old, Map fresh) => Merge(old, fresh),
+                _ => change,
+            };
+        }
+
+        return changes with { Entries = merged };
+    }
 
     static Sequence MergeChildren(Node basis, Node changes)
     {

@@ -1,0 +1,64 @@
+using System.Runtime.InteropServices;
+using BeanToBite.Desktop;
+
+namespace BeanToBite.Tests.Desktop;
+
+/// <summary>The loudness recording and the speakers play through one chain, and the recording cannot hang on its device.</summary>
+public class SoundChainTests
+{
+    const int Steps = 120;
+
+    /// <summary>Sounds that meet, so that the limiter works too, and every kind of request, each at the start of a step.</summary>
+    static readonly Dictionary<int, SoundRequest[]> Script = new()
+    {
+        [0] = [Play(1, "music", 0.8f, loop: true), Play(2, "motor-loop", 1, loop: true)],
+        [10] = [Play(3, "fanfare", 1), Play(4, "cheer-1", 1)],
+        [40] = [new(SoundAction.PauseAll)],
+        [50] = [Play(5, "door", 0.6f), new(SoundAction.ResumeAll)],
+        [70] = [new(SoundAction.Stop, 2), Play(6, "stamp", 1)],
+    };
+
+    [Fact]
+    public void TheRecordingHoldsExactlyWhatTheSpeakersChainGivesForTheSameRequests()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            using (var recording = new DiskRecording(file))
+            {
+                for (var step = 0; step < Steps; step++)
+                    recording.Hear(Script.GetValueOrDefault(step, []));
+                Assert.Equal(Steps * DiskRecording.FramesPerStep, recording.Frames);
+            }
+
+            var speakers = new SoundChain();
+            var expected = new Vector2[Steps * DiskRecording.FramesPerStep];
+            for (var step = 0; step < Steps; step++)
+            {
+                foreach (var request in Script.GetValueOrDefault(step, []))
+                    speakers.Apply(request);
+                speakers.Fill(expected.AsSpan(step * DiskRecording.FramesPerStep, DiskRecording.FramesPerStep));
+            }
+
+            var recorded = MemoryMarshal.Cast<byte, Vector2>(File.ReadAllBytes(file))[..expected.Length];
+            Assert.Contains(expected, frame => Math.Abs(frame.X) > MasterLevel.Ceiling / 2);
+            Assert.True(recorded.SequenceEqual(expected), "the recording differs from what the speakers would play");
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public async Task ADeviceThatTakesNoSoundEndsTheRecordingWithAFailure()
+    {
+        var turns = new Turns(TimeSpan.FromMilliseconds(200));
+        var step = Task.Factory.StartNew(() => turns.Owe(DiskRecording.FramesPerStep), TaskCreationOptions.LongRunning);
+        var failure = await Assert.ThrowsAsync<PlaytestFailure>(() => step.WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Equal("the disk audio device took no sound for 0.2 s", failure.Message);
+    }
+
+    static SoundRequest Play(int voice, string clip, float volume, bool loop = false) =>
+        new(SoundAction.Play, voice, Fixture.Content.Clip(clip), volume, loop);
+}
