@@ -53,7 +53,7 @@ sealed unsafe class GameLoop(World world, GameWindow window, Presenter presenter
 
             window.SetCursorVisible(world.CursorVisible);
             window.Paint(presenter, world);
-            check ??= world.Content.FindFaultsInBackground(GameSetup.Catalog);
+            check ??= world.Content.FindFaultsInBackground(GameSetup.Catalog, BackgroundPriority.Lower);
         }
 
         return true;

@@ -61,7 +61,7 @@ sealed class Bench(ContentLibrary content, SKSizeI size, Action<string> report) 
         var start = Moment.Now;
         var session = new Session(content, first, seed);
         Paint(session.World);
-        check ??= content.FindFaultsInBackground(GameSetup.Catalog);
+        check ??= content.FindFaultsInBackground(GameSetup.Catalog, BackgroundPriority.Lower);
         CostsOf(session.World.SceneName).AddLoad(start.Since().Milliseconds, cold: true);
         Watch(session);
 

@@ -57,9 +57,10 @@ public sealed class ContentLibrary
     /// Finds the faults on a thread of its own, so that the game's thread and the painters go on, and then gives back the
     /// memory that checking left behind: the title allocates next to nothing, so no collection would come to take it.
     /// </summary>
-    public Task<IReadOnlyList<string>> FindFaultsInBackground(ScriptCatalog catalog) => Task.Factory.StartNew(
+    public Task<IReadOnlyList<string>> FindFaultsInBackground(ScriptCatalog catalog, Action? lowerThread = null) => Task.Factory.StartNew(
         () =>
         {
+            lowerThread?.Invoke();
             var found = FindFaults(catalog);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             return found;
