@@ -181,7 +181,7 @@ public sealed partial class LookupCheckTests
     {
         var sources = Directory.GetFiles(Path.Combine(Content, "..", "src", "Game"), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText).ToList();
         return typeof(GameSetup).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(Script)) && !type.IsAbstract && !type.IsDefined(typeof(ServesManyScenesAttribute)))
+            .Where(type => type.IsSubclassOf(typeof(Script)) && !type.IsAbstract && type.Name is not (nameof(Colliderscript) or nameof(Drag) or nameof(on_trigger)))
             .ToDictionary(type => type.Name, type => sources.Where(source => Regex.IsMatch(source, $@"\bclass {type.Name}\b"))
                 .SelectMany(source => LookupCall.Matches(source)).SelectMany(call => Quoted.Matches(call.Groups[1].Value))
                 .Select(name => name.Groups[1].Value).ToHashSet());

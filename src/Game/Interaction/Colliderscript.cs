@@ -4,7 +4,15 @@ namespace BeanToBite.Game;
 /// Turns contacts into progress. It sits on one object of each pair that matters, knows the pair by names and tags, drops the
 /// item into its slot, counts it, and starts the scene's next step.
 /// </summary>
-[ServesManyScenes]
+[Finds("arm1", "arm1_2", "arm2", "arm2_2", "btnOff1", "choc", "choc1", "choc2", "crush", "cup1", "cup2", Optional = true)]
+[Finds("divide", "eat", "Fill", "fill", "freeze", "hand", "hand1", "hand11", "hand2", "leverOn", "line", Optional = true)]
+[Finds("load", "logo", "main", "mix", "mixing", "mouth", "mouth2", "next", "openM", "packet", "pipe", "Roast", Optional = true)]
+[Finds("seal", "stamp", "tea1", "tea2", "toping", "tree", "upper", Optional = true)]
+[Finds<SoundSource>("amaS", "amaz", "awS", "click", "click2", "click5", "doingama", "ds", "eatS", "mag", Optional = true)]
+[Finds<SoundSource>("parS", "peelSoundS", "ts", Optional = true)]
+[Finds<Particles>("choclate", "Gud", "Hit1", "Hit2", "Hit3", "spi", "spiral1", Optional = true)]
+[Finds("raw{0}", From = 2, To = 8, Optional = true)]
+[Finds<Particles>("sp{0}", From = 1, To = 6, Optional = true)]
 public sealed partial class Colliderscript : GameScript
 {
     const string ContactLogLine = "helloo";

@@ -1,7 +1,9 @@
 namespace BeanToBite.Game;
 
 /// <summary>An item that follows the pointer and goes back when it is let go. Taking it into a slot is up to <see cref="Colliderscript"/>.</summary>
-[ServesManyScenes]
+[Finds("hand", "hand2", "pk1", "pk2", "Roast", Optional = true)]
+[Finds<SoundSource>("click", "peelSoundS", Optional = true)]
+[Finds("p{0}", From = 1, To = 12, Optional = true)]
 public sealed partial class Drag : GameScript, IPointerHandler
 {
     /// <summary>From the pointer to the item, as it was grabbed.</summary>

@@ -1,6 +1,9 @@
 namespace BeanToBite.Game;
 
 /// <summary>Packs four boxes: the child drags three packets into each. <see cref="Drag"/> opens the slots and <see cref="Colliderscript"/> fills them.</summary>
+[Finds("boxes", "p1front", "p2front", "p3front")]
+[Finds<SoundSource>("beltS", "click", "parS", "windS")]
+[Finds<Particles>("spi", "spray")]
 public sealed class FillBox : PulseBeltScene
 {
     /// <summary>The packets of the second, the third and the fourth box.</summary>

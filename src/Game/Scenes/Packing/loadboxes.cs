@@ -1,6 +1,7 @@
 namespace BeanToBite.Game;
 
 /// <summary>The loading yard: five boxes are dragged onto the truck, whose hold, <see cref="box_collider"/>, takes them.</summary>
+[Finds("box5", "hand13")]
 public sealed class loadboxes : PlayScene
 {
     public const int Boxes = 5;

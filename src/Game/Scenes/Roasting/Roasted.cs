@@ -1,6 +1,9 @@
 namespace BeanToBite.Game;
 
 /// <summary>Roasts six beans: the child drags them from the belt into the roaster, watches them darken, and drags them back.</summary>
+[Finds("fire", "line", "next", "roast-needle")]
+[Finds<SoundSource>("beltS", "click", "fireS")]
+[Finds<Particles>("steam")]
 public sealed class Roasted : SweepBeltScene
 {
     public const int Beans = 6;
