@@ -97,7 +97,10 @@ static class ContentCheck
         }
     }
 
-    /// <summary>Each name that a script declares it finds and the scene lacks, once for each kind of script, at the first object that has one.</summary>
+    /// <summary>
+    /// Each name that a script declares it finds and the scene lacks, once for each kind of script, at the first object that
+    /// has one; a script that serves many scenes says what its object needs of this one.
+    /// </summary>
     static IEnumerable<string> MissingFinds(SceneBuilder built, List<SceneObject> lasting, string file)
     {
         var present = built.Made.Concat(lasting).ToLookup(thing => thing.Name);
@@ -105,14 +108,17 @@ static class ContentCheck
         foreach (var (script, fields) in built.Scripts)
         {
             var kind = script.GetType();
-            foreach (var finds in Declared.Of(kind).Where(finds => !finds.Optional))
+            var where = fields.File == file ? $"{file}:{fields.Line}" : $"{file}: {fields.File}:{fields.Line}";
+            var (finds, fault) = script is IServesManyScenes many ? many.NeedsIn(present) : (Declared.Of(kind).Where(finds => !finds.Optional), null);
+            if (fault is not null)
+                yield return $"{where}: {kind.Name} of \"{script.Owner.Name}\": {fault}";
+            foreach (var each in finds)
             {
-                foreach (var name in finds.Each())
+                foreach (var name in each.Each())
                 {
-                    if (present[name].Any(thing => Carries(thing, finds.Carrying)) || !told.Add($"{kind.Name} {name}"))
+                    if (present[name].Any(thing => Carries(thing, each.Carrying)) || !told.Add($"{kind.Name} {name}"))
                         continue;
-                    var where = fields.File == file ? $"{file}:{fields.Line}" : $"{file}: {fields.File}:{fields.Line}";
-                    var missing = present[name].Any() ? $"no object of that name has a {finds.Carrying.Name}" : "no object is named so";
+                    var missing = present[name].Any() ? $"no object of that name has a {each.Carrying.Name}" : "no object is named so";
                     yield return $"{where}: {kind.Name} of \"{script.Owner.Name}\" finds \"{name}\", but {missing}";
                 }
             }

@@ -18,6 +18,7 @@ static class Declared
             yield return type;
     }
 
-    public static bool Allows(Type script, string name) =>
-        Names.GetOrAdd(script, static type => [.. Of(type).SelectMany(finds => finds.Each())]).Contains(name);
+    public static bool Allows(Script script, string name) =>
+        Names.GetOrAdd(script.GetType(), static (type, script) =>
+            [.. Of(type).Concat((script as IServesManyScenes)?.AllFinds ?? []).SelectMany(finds => finds.Each())], script).Contains(name);
 }

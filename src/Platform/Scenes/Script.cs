@@ -73,7 +73,7 @@ public abstract class Script : Component
 
     public SceneObject? TryFind(string name)
     {
-        if (!Declared.Allows(GetType(), name) && (undeclared ??= []).Add(name))
+        if (!Declared.Allows(this, name) && (undeclared ??= []).Add(name))
             World.LogError($"{GetType().Name} on \"{Owner.Name}\" finds \"{name}\", which it does not declare");
         return World.Stage.TryFind(name);
     }

@@ -32,6 +32,7 @@ public sealed class TreeCut : PlayScene
     public required SceneObject closeEyes, closeEyes1;
 
     /// <summary>The cherries, in the order of their numbers.</summary>
+    [Carrying<TapButton>, Carrying<Collider>, Carrying<Colliderscript>]
     public required SceneObject[] seeds;
 
     public required SceneObject[] leaf;

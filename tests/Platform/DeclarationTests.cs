@@ -6,12 +6,39 @@ using YamlDotNet.RepresentationModel;
 namespace BeanToBite.Tests;
 
 /// <summary>
-/// Whatever object of a scene its scripts find by a name that their source writes out, renaming that object is named at
-/// start with the scene's file. The names come from the source text, and so from outside the check.
+/// What scripts declare that they find is checked at start against every scene, and finding what they did not declare is an
+/// error in play. Whatever object of a scene its scripts find by a name that their source writes out, renaming that object is
+/// named at start with the scene's file: those names come from the source text, and so from outside the declarations.
 /// </summary>
-public sealed partial class LookupCheckTests
+public sealed partial class DeclarationTests
 {
     static readonly string Content = ContentLibrary.Locate();
+
+    /// <summary>Names and parts that a prop gives and a script needs, renamed or cut in the prop: the scene that uses it is named.</summary>
+    [Theory]
+    [InlineData("props/boxing/box.yaml", "name: Hit1,", "name: Hit1X,", "scenes/FillBox.yaml:", "finds \"Hit1\", but no object is named so")]
+    [InlineData("props/levers/lever.yaml", "name: leverOn\n", "name: leverOnX\n", "scenes/machinePulpOff.yaml:", "finds \"leverOn\", but no object is named so")]
+    [InlineData("props/levers/next.yaml", "name: HitNext,", "name: HitNextX,", "scenes/PulpOpening.yaml:", "finds \"HitNext\", but no object is named so")]
+    [InlineData("props/tree/cherry.yaml", "tap: { target: tree, up: CutSeed, itemNumber: $number }\n", "", "scenes/TreeScene.yaml:", "\"cherry1\" has no TapButton")]
+    [InlineData("props/title/ads.yaml", "  AdsManager: {}\n", "", "scenes/Title.yaml:", "\"ads\" has no AdsManager")]
+    public void WhatAScriptNeedsOfAPropIsNamedWithTheScene(string file, string from, string to, string scene, string fault)
+    {
+        using var copy = new ShippedContent();
+        copy.Change(file, from, to);
+        Assert.Contains(copy.Faults, line => line.StartsWith(scene, StringComparison.Ordinal) && line.Contains(fault, StringComparison.Ordinal));
+    }
+
+    /// <summary>The lookup goes on, so that the child keeps the step, but the line fails every test and every playtest.</summary>
+    [Fact]
+    public void FindingAnUndeclaredNameIsAnErrorOnceAndStillFinds()
+    {
+        var game = Fixture.Of("objects: [{ name: it }, { name: other }]");
+        game.ExpectsErrors = true;
+        var probe = Probe.On(game.Find("it"));
+        Assert.Same(game.Find("other"), probe.Find("other"));
+        probe.Find("other");
+        Assert.Contains("Probe on \"it\" finds \"other\", which it does not declare", Assert.Single(game.Errors));
+    }
 
     [Fact]
     public void RenamingAnyObjectThatAScriptLooksUpNamesItsScene()
