@@ -13,10 +13,11 @@ public sealed partial class Colliderscript : GameScript, IServesManyScenes
     static readonly Rule[] Rules =
     [
         new(null, Named("line"), Named("collider"), (it, _) => it.RewindShowLine(), [Objects("upper", "choc", "logo")]),
-        new(typeof(TreeCut), Tagged("seed1", "seed2", "seed3", "seed4"), Named("seed1", "seed2", "seed3", "seed4"), (it, other) => it.CherryLands(other),
-            [Effects("Gud"), Sounds("parS", "amaz"), new FindsAttribute<TreeCut>("tree")], When: (it, other) => other.Name == it.Tag),
-        new(typeof(Load1), Named("bas"), Named("bas1", "bas2", "bas3", "bas4"), (it, other) => it.BasketLoaded(other),
-            [Objects("hand"), Effects("spiral1"), Sounds("parS", "amaS", "awS", "doingama", "mag"), new FindsAttribute<Load1>("load")]),
+        // A cherry's tag names the basket below it.
+        .. new[] { "seed1", "seed2", "seed3", "seed4" }.Select(basket => new Rule(typeof(TreeCut), Tagged(basket), Named(basket), (it, other) => it.CherryLands(other),
+            [Effects("Gud"), Sounds("parS", "amaz"), new FindsAttribute<TreeCut>("tree")])),
+        .. new[] { ("bas1", "amaS"), ("bas2", "awS"), ("bas3", "doingama"), ("bas4", "mag") }.Select(slot => new Rule(typeof(Load1), Named("bas"), Named(slot.Item1),
+            (it, other) => it.BasketLoaded(other), [Objects("hand"), Effects("spiral1"), Sounds("parS", slot.Item2), new FindsAttribute<Load1>("load")])),
         new(typeof(divideScr), Tagged("seed1"), Tagged("seed2"), (it, other) => it.RawCherryBinned(other), [Objects("hand", "raw2", "raw4", "raw6"), Effects("Gud"), Sounds("parS")]),
         .. BeltStop.All.Select(stop => new Rule(typeof(BeltScene), Named(stop.Key), Named("line"), (it, other) => it.BeltRunsOut(other),
             [Objects(stop.Value.Hides ?? []), new FindsAttribute<BeltScene>(stop.Value.Carrier)])),

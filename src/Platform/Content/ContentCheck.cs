@@ -109,10 +109,10 @@ static class ContentCheck
         {
             var kind = script.GetType();
             var where = fields.File == file ? $"{file}:{fields.Line}" : $"{file}: {fields.File}:{fields.Line}";
-            var (finds, fault) = script is IServesManyScenes many ? many.NeedsIn(present) : (Declared.Of(kind).Where(finds => !finds.Optional), null);
+            var (finds, fault) = script is IServesManyScenes many ? many.NeedsIn(present) : (Declared.Of(kind), null);
             if (fault is not null)
                 yield return $"{where}: {kind.Name} of \"{script.Owner.Name}\": {fault}";
-            foreach (var each in finds)
+            foreach (var each in finds.Where(finds => !finds.Optional))
             {
                 foreach (var name in each.Each())
                 {

@@ -4,6 +4,7 @@ namespace BeanToBite.Game;
 [Finds("boxes", "p1front", "p2front", "p3front")]
 [Finds<SoundSource>("beltS", "click", "parS", "windS")]
 [Finds<Particles>("spi", "spray")]
+[Finds<TapButton>("valve")]
 public sealed class FillBox : PulseBeltScene
 {
     /// <summary>The packets of the second, the third and the fourth box.</summary>

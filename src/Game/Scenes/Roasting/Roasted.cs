@@ -4,6 +4,7 @@ namespace BeanToBite.Game;
 [Finds("fire", "line", "next", "roast-needle")]
 [Finds<SoundSource>("beltS", "click", "fireS")]
 [Finds<Particles>("steam")]
+[Finds<TapButton>("valve")]
 public sealed class Roasted : SweepBeltScene
 {
     public const int Beans = 6;

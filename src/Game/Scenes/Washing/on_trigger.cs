@@ -2,12 +2,13 @@ namespace BeanToBite.Game;
 
 /// <summary>A brush of the wash-house, or a farm tool: what it does on a contact goes by the name of its object.</summary>
 [Finds("arm1_on", "arm2_on", "arm3_on", "Button", "crade_11", "crade_2", "crade_22", "crade_3", "crade_33", Optional = true)]
-[Finds("fertilizerbag1", "Image_1", "lever_up", "nxt_btn", "rub_arm_1", "rub_arm_2", "rub_arm_3", Optional = true)]
+[Finds("fertilizerbag1", "Image_1", "lever_up", "rub_arm_1", "rub_arm_2", "rub_arm_3", Optional = true)]
 [Finds("rub_brush_arm_1", "rub_brush_arm_2", "rub_brush_arm_3", "scene_4", "seed_packet", "skip_btn", Optional = true)]
 [Finds("truck_front", Optional = true)]
 [Finds<SoundSource>("click_3 (1)", "click_5 (1)", "Having A Shower (1)", "Scissors (1)", "shovel digging (1)", Optional = true)]
 [Finds<Particles>("effectsPartical", "Hit_03", "seed_particle", "shower_particle", "Spiral_02.1.2 Fairydust", Optional = true)]
 [Finds<Particles>("Steam", Optional = true)]
+[Finds<TapButton>("nxt_btn")]
 public sealed partial class on_trigger : WashHouseScript
 {
     /// <summary>The wash count at which each tub is clean. Each moves the count on by one, and so comes only once.</summary>
