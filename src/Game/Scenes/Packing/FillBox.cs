@@ -5,6 +5,9 @@ namespace BeanToBite.Game;
 [Finds<SoundSource>("beltS", "click", "parS", "windS")]
 [Finds<Particles>("spi", "spray")]
 [Finds<TapButton>("valve")]
+// The drags that it gives the packets open the slots.
+[Finds<Collider>("p{0}", From = 1, To = 12)]
+[Finds<Colliderscript>("p1front", "p2front", "p3front")]
 public sealed class FillBox : PulseBeltScene
 {
     /// <summary>The packets of the second, the third and the fourth box.</summary>

@@ -6,6 +6,8 @@ namespace BeanToBite.Game;
 [Finds<SoundSource>("bgS", "click", "crS", "parS", "yS")]
 [Finds<Particles>("choclate", "Hit1", "Hit2", "spi")]
 [Finds<TapButton>("next", "pk1", "pk2")]
+// The packs are handed over by a rule of Colliderscript.
+[Finds<Colliderscript>("left-pack", "right-pack")]
 public sealed class eat : GameScript
 {
     /// <summary>The depth of the hint hand.</summary>

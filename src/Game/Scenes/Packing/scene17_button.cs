@@ -7,6 +7,8 @@ namespace BeanToBite.Game;
 [Finds("btnOff2", "btnOn2", "Button17", "cap1", "cap11", "cap12", "cap2", "machine1", "machine2")]
 [Finds<Particles>("Gud1", "Gud2", "Hit2", "Hit4")]
 [Finds("w ({0})", From = 1, To = 17)]
+// The stopper holds the cherry under the press, as a rule of Colliderscript.
+[Finds<Colliderscript>("stoper11")]
 public sealed class scene17_button : LeverControl
 {
     const int PullsToFinish = 3;

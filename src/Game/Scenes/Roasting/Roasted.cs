@@ -12,9 +12,11 @@ public sealed class Roasted : SweepBeltScene
     const float RoastSeconds = 20;
 
     /// <summary>The six beans on the belt.</summary>
+    [Carrying<Colliderscript>]
     public required SceneObject[] s1;
 
     /// <summary>Their six places in the roaster, each a hidden bean.</summary>
+    [Carrying<Collider>]
     public required SceneObject[] s2;
 
     /// <summary>A scene file may name a dark bean here, but it is the tint that darkens them.</summary>

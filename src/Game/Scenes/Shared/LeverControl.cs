@@ -7,6 +7,7 @@ namespace BeanToBite.Game;
 [Finds("btnOff1", "btnOn1", "btnOn11", "hand11", "leverOff", "leverOn", "line", "w")]
 [Finds<SoundSource>("belt", "click", "machineMove", "particle", "ps")]
 [Finds<Particles>("GudGud", "Hit1", "Hit3")]
+[Finds<Collider>("btnOn1")]
 public abstract partial class LeverControl : GameScript, IPointerHandler
 {
     protected const float BeltSpeed = 3, MachineSpeed = 5;

@@ -8,6 +8,8 @@ namespace BeanToBite.Game;
 [Finds<SoundSource>("belt", "click", "machineMove", "particle", "ps")]
 [Finds<Particles>("Gud1", "Gud2")]
 [Finds("w ({0})", From = 1, To = 17)]
+// The stopper holds the cherry under the press, as a rule of Colliderscript.
+[Finds<Colliderscript>("stoper11")]
 public sealed class pulpOpening_button : PulpingControl
 {
     /// <summary>The press's y over the waiting cherry, down on it, and clear of the peeler.</summary>

@@ -9,6 +9,8 @@ namespace BeanToBite.Game;
 [Finds<SoundSource>("click_4 (1)", "conveyer-belt (1)", "Having A Shower (1)", "shovel digging (1)")]
 [Finds<Particles>("Hit_03", "shower_particle")]
 [Finds("bolt_{0}", From = 1, To = 18)]
+[Finds<Collider>("brush_1", "brush_2", "brush_3")]
+[Finds<on_trigger>("brush_1", "brush_2", "brush_3")]
 public sealed class scene_4 : WashHouseScript
 {
     const string Click = "click_4 (1)", BeltSound = "conveyer-belt (1)";
