@@ -19,8 +19,8 @@ public sealed partial class DeclarationTests
     [InlineData("props/boxing/box.yaml", "name: Hit1,", "name: Hit1X,", "scenes/FillBox.yaml:", "finds \"Hit1\", but no object is named so")]
     [InlineData("props/levers/lever.yaml", "name: leverOn\n", "name: leverOnX\n", "scenes/machinePulpOff.yaml:", "finds \"leverOn\", but no object is named so")]
     [InlineData("props/levers/next.yaml", "name: HitNext,", "name: HitNextX,", "scenes/PulpOpening.yaml:", "finds \"HitNext\", but no object is named so")]
-    [InlineData("props/tree/cherry.yaml", "tap: { target: tree, up: CutSeed, itemNumber: $number }\n", "", "scenes/TreeScene.yaml:", "\"cherry1\" has no TapButton")]
-    [InlineData("props/title/ads.yaml", "  AdsManager: {}\n", "", "scenes/Title.yaml:", "\"ads\" has no AdsManager")]
+    [InlineData("props/tree/cherry.yaml", "tap: { target: tree, up: CutSeed, itemNumber: $number }\n", "", "scenes/TreeScene.yaml:", "\"cherry1\" has no TapButton, which TreeCut needs of its seeds")]
+    [InlineData("props/title/ads.yaml", "  AdsManager: {}\n", "", "scenes/Title.yaml:", "\"ads\" has no AdsManager, which BrenquilAds needs beside it")]
     public void WhatAScriptNeedsOfAPropIsNamedWithTheScene(string file, string from, string to, string scene, string fault)
     {
         using var copy = new ShippedContent();

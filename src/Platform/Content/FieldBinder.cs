@@ -18,18 +18,18 @@ sealed class FieldBinder(ContentLibrary content, List<SceneObject> scene)
         {
             var field = Array.Find(settables, settable => settable.Answers(key)) ?? throw value.Fault($"{kind.Name} has no field \"{key}\"");
             var read = Read(value, Nullable.GetUnderlyingType(field.Type) ?? field.Type, component.Owner);
-            CheckCarrying(kind.GetField(field.Name), read, value);
+            CheckCarrying(kind.GetField(field.Name), read, value, $"{kind.Name} needs of its {field.Name}");
             field.Set(component, read);
         }
 
-        CheckCarrying(kind, component.Owner, fields);
+        CheckCarrying(kind, component.Owner, fields, $"{kind.Name} needs beside it");
 
         if (Array.Find(settables, settable => settable.IsRequired && !fields.Entries.Keys.Any(settable.Answers)) is { } missing)
             throw fields.Fault($"{kind.Name} needs \"{missing.Name}\"");
     }
 
     /// <summary>Each object named, or the script's own, carries what the declarations ask of it.</summary>
-    static void CheckCarrying(MemberInfo? declared, object value, Node where)
+    static void CheckCarrying(MemberInfo? declared, object value, Node where, string needer)
     {
         if (declared is null)
             return;
@@ -38,7 +38,7 @@ sealed class FieldBinder(ContentLibrary content, List<SceneObject> scene)
             foreach (var thing in value is SceneObject[] many ? many : value is SceneObject one ? [one] : [])
             {
                 if (!thing.Components.Any(part.IsInstanceOfType))
-                    throw where.Fault($"\"{thing.Name}\" has no {part.Name}");
+                    throw where.Fault($"\"{thing.Name}\" has no {part.Name}, which {needer}");
             }
         }
     }

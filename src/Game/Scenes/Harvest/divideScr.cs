@@ -6,6 +6,9 @@ namespace BeanToBite.Game;
 [Finds<SoundSource>("amaz", "beltS", "click", "click2", "machineS", "parS")]
 [Finds<Particles>("spi")]
 [Finds<TapButton>("sc_on", "valve")]
+// The raw cherries are dragged into their bins by a rule of Colliderscript.
+[Finds<Colliderscript>("seed1", "seed2", "seed3")]
+[Finds<Collider>("seed1", "seed2", "seed3")]
 public sealed class divideScr : SweepBeltScene
 {
     const float CherrySize = 0.3f;
