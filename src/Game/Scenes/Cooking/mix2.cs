@@ -10,7 +10,7 @@ namespace BeanToBite.Game;
 [Finds<Particles>("spi", "steam1", "sugarpar")]
 [Finds("wh{0}", From = 1, To = 6)]
 [Finds<TapButton>("onbtn1", "onbtn2", "onbtn3", "onStove", "toMilk", "val", "val2", "val3", "wal")]
-[Finds<Collider>("p1", "p2", "p3", "p4", "p5", "p6")]
+[Finds<Collider>("p1", "p2", "p3", "p4", "p5", "p6", "val")]
 public sealed partial class mix2 : PlayScene
 {
     static readonly Vector2 ChocolateHint = new(-2.82f, -1.06f);

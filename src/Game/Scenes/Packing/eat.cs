@@ -3,7 +3,8 @@ namespace BeanToBite.Game;
 /// <summary>The picnic that ends the game: each child is handed a pack, the packs are torn open, and the chocolates are eaten.</summary>
 [Finds("arm1", "arm1_2", "arm2", "arm2_2", "boy", "boy-joy", "boy-left", "boy-right", "choc1", "choc2", "duck", "girl")]
 [Finds("girl-joy", "girl-left", "girl-right", "hand", "hand1", "hand2", "mouth", "mouth2", "p1front", "p2front")]
-[Finds<SoundSource>("bgS", "click", "crS", "parS", "yS")]
+[Finds<SoundSource>("bgS", Optional = true)]
+[Finds<SoundSource>("click", "crS", "parS", "yS")]
 [Finds<Particles>("choclate", "Hit1", "Hit2", "spi")]
 [Finds<TapButton>("next", "pk1", "pk2")]
 // The packs are handed over by a rule of Colliderscript.
