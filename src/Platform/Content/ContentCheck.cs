@@ -114,7 +114,7 @@ static class ContentCheck
                 yield return $"{where}: {kind.Name} of \"{script.Owner.Name}\": {fault}";
             foreach (var each in finds.Where(finds => !finds.Optional))
             {
-                foreach (var name in each.Each())
+                foreach (var name in each.Names)
                 {
                     if (present[name].Any(thing => Carries(thing, each.Carrying)) || !told.Add($"{kind.Name} {name}"))
                         continue;

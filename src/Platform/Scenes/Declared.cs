@@ -20,5 +20,5 @@ static class Declared
 
     public static bool Allows(Script script, string name) =>
         Names.GetOrAdd(script.GetType(), static (type, script) =>
-            [.. Of(type).Concat((script as IServesManyScenes)?.AllFinds ?? []).SelectMany(finds => finds.Each())], script).Contains(name);
+            [.. Of(type).Concat((script as IServesManyScenes)?.AllFinds ?? []).SelectMany(finds => finds.Names)], script).Contains(name);
 }

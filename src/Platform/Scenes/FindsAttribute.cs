@@ -8,8 +8,6 @@ namespace BeanToBite.Platform;
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
 public class FindsAttribute(params string[] names) : Attribute
 {
-    public IReadOnlyList<string> Names => names;
-
     public virtual Type Carrying => typeof(SceneObject);
 
     /// <summary>With <see cref="To"/>, makes each name a pattern such as <c>"raw{0}"</c>, for every number from this to that.</summary>
@@ -21,9 +19,9 @@ public class FindsAttribute(params string[] names) : Attribute
     public bool Optional { get; set; }
 
     /// <summary>Every name, the patterns written out.</summary>
-    public IEnumerable<string> Each() => To < From || (From == 0 && To == 0)
+    public IEnumerable<string> Names => To == 0
         ? names
-        : names.SelectMany(pattern => Enumerable.Range(From, To - From + 1).Select(number => string.Format(pattern, number)));
+        : names.SelectMany(pattern => Enumerable.Range(From, Math.Max(0, To - From + 1)).Select(number => string.Format(pattern, number)));
 }
 
 /// <summary>Objects found by name that must carry a <typeparamref name="T"/>: a sound, an effect, a button.</summary>

@@ -71,6 +71,10 @@ public abstract class Script : Component
     /// <summary>The active object of that name, which the script must declare with <see cref="FindsAttribute"/>.</summary>
     public SceneObject Find(string name) => TryFind(name) ?? throw new InvalidOperationException($"no active object is named \"{name}\"");
 
+    /// <summary>
+    /// An undeclared name is logged as an error, once, and still looked up: a slip in a declaration costs the child nothing,
+    /// while the line fails every test and playtest, which keeps the declarations complete.
+    /// </summary>
     public SceneObject? TryFind(string name)
     {
         if (!Declared.Allows(this, name) && (undeclared ??= []).Add(name))
