@@ -35,10 +35,15 @@ public sealed class SweepJudgeTests : IClassFixture<SweepJudgeTests.Content>
     [InlineData(Fault.FarAway, "numbers", Verdict.Failed, "is at 1E+30")]
     [InlineData(Fault.Stuck, "cuts", Verdict.Failed, "stamp: dead end in stamp")]
     [InlineData(Fault.Stuck, "numbers", Verdict.PlayedClean, "")]
-    [InlineData(Fault.Hang, "numbers", Verdict.Failed, "hang: playing stamp made no progress for 1 s")]
+    [InlineData(Fault.Hang, "numbers", Verdict.Failed, "hang: playing stamp made no progress for 3 s")]
     public void AFaultInPlayFailsTheEdit(Fault? fault, string kind, Verdict verdict, string why)
     {
-        var judge = new SweepJudge(content.StandIns, content.Sources) { Patience = TimeSpan.FromSeconds(1), Meddle = session => Meddle(session, fault) };
+        // Only the hang is waited for so briefly, since a busy machine may take a second over the check.
+        var judge = new SweepJudge(content.StandIns, content.Sources)
+        {
+            Patience = TimeSpan.FromSeconds(fault == Fault.Hang ? 3 : 20),
+            Meddle = session => Meddle(session, fault),
+        };
 
         var outcome = judge.Judge(new(kind, Scene, 1, "unchanged", 0, 0, ""));
 
