@@ -7,6 +7,7 @@ public sealed class SweepCasesTests : IDisposable
 
     public void Dispose() => folder.Delete(recursive: true);
 
+    /// <summary>The player alone looks up the fingertip, so no edit renames it.</summary>
     [Fact]
     public void EveryNameGivenAndEveryNumberWrittenIsAnEdit()
     {
@@ -17,6 +18,7 @@ public sealed class SweepCasesTests : IDisposable
               - { name: "w1 (1)", sprite: yard/fence-2, at: [1.5, -2], with: { gate: 3 } }
               - { prop: shed, with: { door: shed door, tint: red }, scale: 1.5 }
               - prop: shed
+              - { name: fingertip, children: [{ prop: shed }] }
             """);
         Write("props/shed.yaml", """
             params: { door: back door, tint: blue }
