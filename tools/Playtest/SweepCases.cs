@@ -7,6 +7,12 @@ public static class SweepCases
 {
     public static readonly string[] Kinds = ["names", "cuts", "numbers"];
 
+    /// <summary>
+    /// The hint's fingertip, by which the player follows the hand. The game never looks it up, so renaming it would blind the
+    /// player, not break the game.
+    /// </summary>
+    const string ReadByThePlayerAlone = "fingertip";
+
     /// <summary>Each far out of any sensible range, in one direction or the other.</summary>
     static readonly string[] OddNumbers = ["1e30", "1e-30", "-1e30"];
 
@@ -42,7 +48,7 @@ public static class SweepCases
         if (!SweepSources.IsScene(file) && root["params"] is WrittenMap defaults)
             names.AddRange(Given(defaults, sources.NameParameters(file)));
 
-        foreach (var name in names.Where(name => name.Value != "" && !name.Value.Contains('$')).Distinct())
+        foreach (var name in names.Where(name => name.Value is not ("" or ReadByThePlayerAlone) && !name.Value.Contains('$')).Distinct())
         {
             var fresh = name.Value + "_";
             while (sources.Texts.Values.Any(text => text.Contains(fresh, StringComparison.Ordinal)))
