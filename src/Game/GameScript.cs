@@ -17,25 +17,25 @@ public abstract class GameScript : Script
         return first;
     }
 
-    protected void Play([LookedUp(typeof(SoundSource))] params ReadOnlySpan<string> sounds)
+    protected void Play(params ReadOnlySpan<string> sounds)
     {
         foreach (var sound in sounds)
             Sound(sound).Play();
     }
 
-    protected void Silence([LookedUp(typeof(SoundSource))] params ReadOnlySpan<string> sounds)
+    protected void Silence(params ReadOnlySpan<string> sounds)
     {
         foreach (var sound in sounds)
             Sound(sound).Stop();
     }
 
-    protected void Emit([LookedUp(typeof(Particles))] params ReadOnlySpan<string> effects)
+    protected void Emit(params ReadOnlySpan<string> effects)
     {
         foreach (var effect in effects)
             Effect(effect).Play();
     }
 
-    protected void StopEmitting([LookedUp(typeof(Particles))] params ReadOnlySpan<string> effects)
+    protected void StopEmitting(params ReadOnlySpan<string> effects)
     {
         foreach (var effect in effects)
             Effect(effect).Stop();

@@ -15,10 +15,10 @@ public sealed class BrokenEditTests : IDisposable
     [InlineData("scenes/crushing.yaml", "seed4: crushing/bean-4\n", "seed4: crushing/bean-4X\n", "scenes/crushing.yaml:18: unknown sprite \"crushing/bean-4X\"")]
     [InlineData("scenes/crushing.yaml", "sprites: [crushing/bump]", "sprites: [crushing/bumpX]", "scenes/crushing.yaml:69: unknown sprite \"crushing/bumpX\"")]
     [InlineData("settings.yaml", "[promotions/orchard,", "[promotions/orchardX,", "settings.yaml:42: unknown sprite \"promotions/orchardX\"")]
-    [InlineData("scenes/crushing.yaml", "name: beg,", "name: sack,", "scenes/crushing.yaml:13: crushing of \"crush\" looks up \"beg\", but no object is named so")]
-    [InlineData("scenes/crushing.yaml", "  amaz: cheer-2\n", "", "scenes/crushing.yaml:12: crushing of \"crush\" looks up \"amaz\", but no object is named so")]
+    [InlineData("scenes/crushing.yaml", "name: beg,", "name: sack,", "scenes/crushing.yaml:13: crushing of \"crush\" finds \"beg\", but no object is named so")]
+    [InlineData("scenes/crushing.yaml", "  amaz: cheer-2\n", "", "scenes/crushing.yaml:12: crushing of \"crush\" finds \"amaz\", but no object is named so")]
     [InlineData("scenes/crushing.yaml", "  amaz: cheer-2\n\nobjects:\n", "\nobjects:\n  - name: amaz\n",
-        "scenes/crushing.yaml:13: crushing of \"crush\" looks up \"amaz\", but no object of that name has a SoundSource")]
+        "scenes/crushing.yaml:13: crushing of \"crush\" finds \"amaz\", but no object of that name has a SoundSource")]
     public void AnEditIsNamedWithTheFileThatHoldsIt(string file, string from, string to, string fault)
     {
         content.Change(file, from, to);

@@ -1,6 +1,7 @@
 namespace BeanToBite.Tests;
 
 /// <summary>A script that writes down what it is told.</summary>
+[Finds("nobody", Optional = true)]
 sealed class Probe : Script, IPointerHandler
 {
     /// <summary>Presses, messages and routine steps.</summary>

@@ -26,7 +26,7 @@ public sealed partial class Colliderscript
     /// <summary>Where a stop collider sends "line" back to, and the object whose script runs that belt.</summary>
     sealed record BeltStop(float StartX, float StartY, string Carrier, string[]? Hides = null)
     {
-        static readonly Dictionary<string, BeltStop> All = new()
+        public static readonly Dictionary<string, BeltStop> All = new()
         {
             ["coll"] = new(-8.83f, -0.34f, "divide"),
             ["collid"] = new(-4.03f, -0.76f, "crush"),

@@ -2,34 +2,74 @@ namespace BeanToBite.Game;
 
 /// <summary>
 /// Turns contacts into progress. It sits on one object of each pair that matters, knows the pair by names and tags, drops the
-/// item into its slot, counts it, and starts the scene's next step.
+/// item into its slot, counts it, and starts the scene's next step. Each rule declares its two sides and what its step finds,
+/// so that a scene in which an object carrying it has no partner, or lacks what the step needs, is named at start.
 /// </summary>
-[ServesManyScenes]
-public sealed partial class Colliderscript : GameScript
+public sealed partial class Colliderscript : GameScript, IServesManyScenes
 {
     const string ContactLogLine = "helloo";
 
     /// <summary>In the order in which they are tried. Every rule that fits acts.</summary>
     static readonly Rule[] Rules =
     [
-        new((it, other) => Named(it, "line", other, "collider"), (it, _) => it.RewindShowLine()),
-        new((it, other) => it.Tag is "seed1" or "seed2" or "seed3" or "seed4" && other.Name == it.Tag, (it, other) => it.CherryLands(other)),
-        new((it, other) => it.Name == "bas" && other.Name is "bas1" or "bas2" or "bas3" or "bas4", (it, other) => it.BasketLoaded(other)),
-        new((it, other) => Tagged(it, "seed1", other, "seed2"), (it, other) => it.RawCherryBinned(other)),
-        new((it, other) => other.Name == "line" && BeltStop.Named(it.Name) is not null, (it, other) => it.BeltRunsOut(other)),
-        new((it, other) => Named(it, "beg", other, "pipecoll"), (it, _) => it.SackEntersPipe()),
-        new((it, other) => State.flag2 && Tagged(it, "seed3", other, "seed4"), (it, other) => it.BeanEntersRoaster(other)),
-        new((it, other) => !State.flag2 && Tagged(it, "seed4", other, "seed3"), (it, other) => it.BeanLeavesRoaster(other)),
-        new((it, other) => Tagged(it, "seed1", other, "seed4"), (it, other) => it.BeanRollsIntoTank(other)),
-        new((it, other) => (it.Name, other.Name) is ("p4", "p1") or ("p5", "p2") or ("p6", "p3"), (it, other) => it.MilkPlaced(other)),
-        new((it, other) => it.Tag == "pack1" && other.Tag is "peanut" or "almond" or "pista", (it, other) => it.PacketBoxed(other)),
-        new((it, other) => it.Tag == "pista" && other.Name is "pk1" or "pk2", (it, other) => it.PackHandedOver(other)),
-        new((it, other) => (it.Name, other.Name) is ("choc1", "mouthcoll1") or ("choc2", "mouthcoll2"), (it, other) => it.TreatEaten(other)),
-        new((it, other) => Named(it, "collider1", other, "cup1"), (it, other) => it.Start(it.PourCup(other, 1, new(-0.2f, -0.55f), it.func1))),
-        new((it, other) => Named(it, "collider2", other, "cup2"), (it, other) => it.Start(it.PourCup(other, 2, new(2.72f, -0.73f), it.func2))),
-        new((it, other) => Named(it, "stoper11", other, "bag1"), (it, _) => it.Start(it.BagReachesStopper())),
-        new((it, other) => it.Name == "peeler" && other.Tag == "pulp", (it, other) => it.Start(it.PulpPeeled(other))),
+        new(null, Named("line"), Named("collider"), (it, _) => it.RewindShowLine(), [Objects("upper", "choc", "logo")]),
+        // A cherry's tag names the basket below it.
+        .. new[] { "seed1", "seed2", "seed3", "seed4" }.Select(basket => new Rule(typeof(TreeCut), Tagged(basket), Named(basket),
+            (it, other) => it.CherryLands(other), [Effects("Gud"), Sounds("parS", "amaz"), new FindsAttribute<TreeCut>("tree")])),
+        .. new[] { ("bas1", "amaS"), ("bas2", "awS"), ("bas3", "doingama"), ("bas4", "mag") }.Select(slot => new Rule(typeof(Load1),
+            Named("bas"), Named(slot.Item1), (it, other) => it.BasketLoaded(other),
+            [Objects("hand"), Effects("spiral1"), Sounds("parS", slot.Item2), new FindsAttribute<Load1>("load")])),
+        new(typeof(divideScr), Tagged("seed1"), Tagged("seed2"), (it, other) => it.RawCherryBinned(other),
+            [Objects("hand", "raw2", "raw4", "raw6"), Effects("Gud"), Sounds("parS")]),
+        .. BeltStop.All.Select(stop => new Rule(typeof(BeltScene), Named(stop.Key), Named("line"), (it, other) => it.BeltRunsOut(other),
+            [Objects(stop.Value.Hides ?? []), new FindsAttribute<BeltScene>(stop.Value.Carrier)])),
+        new(typeof(crushing), Named("beg"), Named("pipecoll"), (it, _) => it.SackEntersPipe(),
+            [Objects("pipe"), new FindsAttribute<crushing>("crush")]),
+        new(typeof(Roasted), Tagged("seed3"), Tagged("seed4"), (it, other) => it.BeanEntersRoaster(other),
+            [Objects("hand"), Effects("Gud"), Sounds("parS"), new FindsAttribute<Roasted>("Roast")], When: (_, _) => State.flag2),
+        new(typeof(Roasted), Tagged("seed4"), Tagged("seed3"), (it, other) => it.BeanLeavesRoaster(other),
+            [Objects("hand"), Effects("sp1", "sp2", "sp3", "sp4", "sp5", "sp6"), Sounds("parS", "amaz"), new FindsAttribute<Roasted>("Roast")],
+            When: (_, _) => !State.flag2),
+        new(typeof(mixing), Tagged("seed1"), Tagged("seed4"), (it, other) => it.BeanRollsIntoTank(other),
+            [Sounds("click2"), new FindsAttribute<mixing>("mixing")]),
+        .. new[] { ("p4", "p1"), ("p5", "p2"), ("p6", "p3") }.Select(pair => new Rule(typeof(mix2), Named(pair.Item1), Named(pair.Item2),
+            (it, other) => it.MilkPlaced(other), [Objects("hand"), Effects("Hit1"), Sounds("parS"), new FindsAttribute<mix2>("mix")])),
+        .. new[] { ("peanut", "Hit3"), ("almond", "Hit2"), ("pista", "Hit1") }.Select(box => new Rule(typeof(FillBox), Tagged("pack1"),
+            Tagged(box.Item1), (it, other) => it.PacketBoxed(other),
+            [Objects("hand"), Effects(box.Item2), Sounds("click"), new FindsAttribute<FillBox>("Fill")])),
+        new(typeof(eat), Tagged("pista"), Named("pk1"), (it, other) => it.PackHandedOver(other),
+            [Objects("hand", "arm1", "arm2"), Effects("Hit1"), Sounds("click")]),
+        new(typeof(eat), Tagged("pista"), Named("pk2"), (it, other) => it.PackHandedOver(other),
+            [Objects("hand", "arm1_2", "arm2_2"), Effects("Hit2"), Sounds("click")]),
+        new(typeof(eat), Named("choc1"), Named("mouthcoll1"), (it, other) => it.TreatEaten(other),
+            [Objects("hand", "mouth"), Sounds("eatS", "ds"), new FindsAttribute<eat>("eat")]),
+        new(typeof(eat), Named("choc2"), Named("mouthcoll2"), (it, other) => it.TreatEaten(other),
+            [Objects("hand", "mouth2"), Sounds("eatS", "ts"), new FindsAttribute<eat>("eat")]),
+        new(null, Named("collider1"), Named("cup1"), (it, other) => it.Start(it.PourCup(other, 1, new(-0.2f, -0.55f), it.func1)),
+            [Objects("hand1", "tea1", "cup1", "cup2", "hand2")]),
+        new(null, Named("collider2"), Named("cup2"), (it, other) => it.Start(it.PourCup(other, 2, new(2.72f, -0.73f), it.func2)),
+            [Objects("hand2", "tea2", "cup2", "next"), Effects("spi", "choclate"), Sounds("parS")]),
+        new(typeof(LeverControl), Named("stoper11"), Named("bag1"), (it, _) => it.Start(it.BagReachesStopper()),
+            [Objects("line", "hand11", "leverOn")]),
+        new(typeof(pulpOpening_button), Named("peeler"), Tagged("pulp"), (it, other) => it.Start(it.PulpPeeled(other)),
+            [Objects("main", "hand2", "btnOff1"), Sounds("click5", "peelSoundS")]),
     ];
+
+    public IEnumerable<FindsAttribute> AllFinds => Rules.SelectMany(rule => rule.Finds);
+
+    /// <summary>What the rules that answer its object in this scene find; a fault if none does, or one has no partner here.</summary>
+    public (IEnumerable<FindsAttribute> Finds, string? Fault) NeedsIn(ILookup<string, SceneObject> scene)
+    {
+        var everything = scene.SelectMany(named => named).ToList();
+        var answering = Array.FindAll(Rules, rule => rule.Serves is { } serves && rule.It.Takes(Owner)
+            && everything.Exists(thing => thing.Components.Any(serves.IsInstanceOfType)));
+        if (answering.Length == 0)
+            return ([], "no contact rule of this scene answers it");
+        var alone = Array.Find(answering, rule => !everything.Exists(thing => thing.TryGet<Collider>() is not null && rule.Other.Takes(thing)));
+        return alone is null
+            ? (answering.SelectMany(rule => rule.Finds), null)
+            : ([], $"its contact rule meets {alone.Other}, and the scene has none of them");
+    }
 
     /// <summary>Whether anything would happen if its object met the other now.</summary>
     public bool Recognises(SceneObject other) => Array.Exists(Rules, rule => rule.Fits(Owner, other));
@@ -45,9 +85,15 @@ public sealed partial class Colliderscript : GameScript
         }
     }
 
-    static bool Named(SceneObject it, string name, SceneObject other, string otherName) => it.Name == name && other.Name == otherName;
+    static Side Named(params string[] names) => new(names, []);
 
-    static bool Tagged(SceneObject it, string tag, SceneObject other, string otherTag) => it.Tag == tag && other.Tag == otherTag;
+    static Side Tagged(params string[] tags) => new([], tags);
+
+    static FindsAttribute Objects(params string[] names) => new(names);
+
+    static FindsAttribute Sounds(params string[] names) => new FindsAttribute<SoundSource>(names);
+
+    static FindsAttribute Effects(params string[] names) => new FindsAttribute<Particles>(names);
 
     /// <summary>The item vanishes and the slot shows its own copy of it.</summary>
     void ShowInSlot(SceneObject slot)
@@ -74,5 +120,20 @@ public sealed partial class Colliderscript : GameScript
 
     void StartOn<T>(string carrier, string routine) where T : Script => Find(carrier).Get<T>().Start(routine);
 
-    sealed record Rule(Func<SceneObject, SceneObject, bool> Fits, Action<Colliderscript, SceneObject> Act);
+    /// <summary>One side of a contact: the objects of these names, and those of these tags.</summary>
+    sealed record Side(string[] Names, string[] Tags)
+    {
+        public bool Takes(SceneObject thing) => Names.Contains(thing.Name) || Tags.Contains(thing.Tag);
+
+        public override string ToString() => string.Join(", ", Names.Select(name => $"\"{name}\"").Concat(Tags.Select(tag => $"tag {tag}")));
+    }
+
+    /// <summary>
+    /// The scene's script whose steps it drives, its object on one side and the other object on the other, and what else must
+    /// hold as they meet. A rule that serves no script is one that no scene of ours has any more.
+    /// </summary>
+    sealed record Rule(Type? Serves, Side It, Side Other, Action<Colliderscript, SceneObject> Act, FindsAttribute[] Finds, Func<SceneObject, SceneObject, bool>? When = null)
+    {
+        public bool Fits(SceneObject it, SceneObject other) => It.Takes(it) && Other.Takes(other) && (When?.Invoke(it, other) ?? true);
+    }
 }

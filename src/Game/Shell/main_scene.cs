@@ -1,6 +1,11 @@
 namespace BeanToBite.Game;
 
 /// <summary>The title: a blinking chef, an endless show on a little belt, Play, and the grown-ups' links.</summary>
+[Finds("bgSound", "cap", "capb", "front", "line", "machine2", "machine3", "moreGames", "play", "play arrow", "rateUs", "stamp")]
+[Finds("title", "wheel")]
+[Finds<SoundSource>("click4")]
+[Finds<Particles>("coffee_particle", "Gud")]
+[Finds("wheel ({0})", From = 1, To = 18)]
 public sealed class main_scene : GameScript
 {
     public required SceneObject close_eyes;

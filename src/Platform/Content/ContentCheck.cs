@@ -4,9 +4,9 @@ namespace BeanToBite.Platform;
 
 /// <summary>
 /// Checks all the content as the game starts, so that a damaged install or a broken edit is named then, and not when a child
-/// has played up to it. Every scene is built, one at a time and without coming to life; every object that its scripts look up
-/// by a name written in their code must be in it; and every picture and sound that a file names must be there, and is read to
-/// its end.
+/// has played up to it. Every scene is built, one at a time and without coming to life; every object that its scripts declare
+/// that they find must be in it, carrying what they need of it; and every picture and sound that a file names must be there,
+/// and is read to its end.
 /// </summary>
 static class ContentCheck
 {
@@ -24,7 +24,6 @@ static class ContentCheck
         else
             faults.Add($"art/{ContentLibrary.Icon}.svg: the file is missing, and the window shows it as its icon");
 
-        var lookups = LookupsOf(catalog, faults);
         var world = World.Apart(content, catalog, new Quiet());
         List<SceneObject> lasting = [];
         foreach (var scene in content.SceneNames)
@@ -37,7 +36,7 @@ static class ContentCheck
                 var plan = content.Expand(written);
                 Collect(content, plan, files);
                 var built = world.BuildApart(plan);
-                faults.UnionWith(MissingLookups(built, lasting, file, lookups));
+                faults.UnionWith(MissingFinds(built, lasting, file));
                 // What the first scene keeps is there in every later one.
                 if (scene == content.SceneNames[0])
                     lasting.AddRange(built.Made.Where(thing => Outlasts(Root(thing))));
@@ -71,16 +70,6 @@ static class ContentCheck
 
     static string SceneFile(string scene) => $"scenes/{scene}.yaml";
 
-    /// <summary>Read in one go and let go at once, so that all that the reading needs is gone before the scenes are built.</summary>
-    static Dictionary<Type, IReadOnlyList<Lookup>> LookupsOf(ScriptCatalog catalog, SortedSet<string> faults)
-    {
-        Dictionary<Type, IReadOnlyList<Lookup>> lookups = [];
-        using var reader = new ScriptLookups();
-        foreach (var script in catalog.Components.Where(type => type.IsSubclassOf(typeof(Script))))
-            Guard($"the code of {script.Name}", faults, () => lookups[script] = reader.Of(script));
-        return lookups;
-    }
-
     /// <summary>
     /// A fault ends the check of one file only, and names it: a fault that comes from a prop is named with the scene that
     /// uses it, unless the prop has been named for it already; and one that nobody expected still says which file it was.
@@ -108,21 +97,30 @@ static class ContentCheck
         }
     }
 
-    /// <summary>Each name that a script's code looks up, once for each kind of script, at the first object that has one.</summary>
-    static IEnumerable<string> MissingLookups(SceneBuilder built, List<SceneObject> lasting, string file, Dictionary<Type, IReadOnlyList<Lookup>> lookups)
+    /// <summary>
+    /// Each name that a script declares it finds and the scene lacks, once for each kind of script, at the first object that
+    /// has one; a script that serves many scenes says what its object needs of this one.
+    /// </summary>
+    static IEnumerable<string> MissingFinds(SceneBuilder built, List<SceneObject> lasting, string file)
     {
         var present = built.Made.Concat(lasting).ToLookup(thing => thing.Name);
         HashSet<string> told = [];
         foreach (var (script, fields) in built.Scripts)
         {
             var kind = script.GetType();
-            foreach (var lookup in lookups.GetValueOrDefault(kind, []))
+            var where = fields.File == file ? $"{file}:{fields.Line}" : $"{file}: {fields.File}:{fields.Line}";
+            var (finds, fault) = script is IServesManyScenes many ? many.NeedsIn(present) : (Declared.Of(kind), null);
+            if (fault is not null)
+                yield return $"{where}: {kind.Name} of \"{script.Owner.Name}\": {fault}";
+            foreach (var each in finds.Where(finds => !finds.Optional))
             {
-                if (present[lookup.Name].Any(thing => Carries(thing, lookup.Carrying)) || !told.Add($"{kind.Name} {lookup}"))
-                    continue;
-                var where = fields.File == file ? $"{file}:{fields.Line}" : $"{file}: {fields.File}:{fields.Line}";
-                var missing = present[lookup.Name].Any() ? $"no object of that name has a {lookup.Carrying.Name}" : "no object is named so";
-                yield return $"{where}: {kind.Name} of \"{script.Owner.Name}\" looks up \"{lookup.Name}\", but {missing}";
+                foreach (var name in each.Names)
+                {
+                    if (present[name].Any(thing => Carries(thing, each.Carrying)) || !told.Add($"{kind.Name} {name}"))
+                        continue;
+                    var missing = present[name].Any() ? $"no object of that name has a {each.Carrying.Name}" : "no object is named so";
+                    yield return $"{where}: {kind.Name} of \"{script.Owner.Name}\" finds \"{name}\", but {missing}";
+                }
             }
         }
     }

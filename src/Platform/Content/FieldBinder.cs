@@ -1,8 +1,13 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace BeanToBite.Platform;
 
 /// <summary>Sets a component's fields from a scene file. Objects and their components are written as the object's name.</summary>
 sealed class FieldBinder(ContentLibrary content, List<SceneObject> scene)
 {
+    static readonly ConcurrentDictionary<MemberInfo, Type[]> Asked = new();
+
     readonly ILookup<string, SceneObject> byName = scene.ToLookup(thing => thing.Name);
 
     public void Bind(Component component, Map fields)
@@ -12,11 +17,30 @@ sealed class FieldBinder(ContentLibrary content, List<SceneObject> scene)
         foreach (var (key, value) in fields.Entries)
         {
             var field = Array.Find(settables, settable => settable.Answers(key)) ?? throw value.Fault($"{kind.Name} has no field \"{key}\"");
-            field.Set(component, Read(value, Nullable.GetUnderlyingType(field.Type) ?? field.Type, component.Owner));
+            var read = Read(value, Nullable.GetUnderlyingType(field.Type) ?? field.Type, component.Owner);
+            CheckCarrying(kind.GetField(field.Name), read, value, $"{kind.Name} needs of its {field.Name}");
+            field.Set(component, read);
         }
+
+        CheckCarrying(kind, component.Owner, fields, $"{kind.Name} needs beside it");
 
         if (Array.Find(settables, settable => settable.IsRequired && !fields.Entries.Keys.Any(settable.Answers)) is { } missing)
             throw fields.Fault($"{kind.Name} needs \"{missing.Name}\"");
+    }
+
+    /// <summary>Each object named, or the script's own, carries what the declarations ask of it.</summary>
+    static void CheckCarrying(MemberInfo? declared, object value, Node where, string needer)
+    {
+        if (declared is null)
+            return;
+        foreach (var part in Asked.GetOrAdd(declared, static member => [.. member.GetCustomAttributes(inherit: true).OfType<ICarrying>().Select(carrying => carrying.Part)]))
+        {
+            foreach (var thing in value is SceneObject[] many ? many : value is SceneObject one ? [one] : [])
+            {
+                if (!thing.Components.Any(part.IsInstanceOfType))
+                    throw where.Fault($"\"{thing.Name}\" has no {part.Name}, which {needer}");
+            }
+        }
     }
 
     static bool IsInScene(Type type) => type == typeof(SceneObject) || type.IsSubclassOf(typeof(Component));

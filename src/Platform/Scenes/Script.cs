@@ -9,12 +9,15 @@ public abstract class Script : Component
     /// <summary>Starts ahead of the other scripts of its scene.</summary>
     protected internal virtual bool StartsFirst => false;
 
+    /// <summary>The undeclared names already logged, so that one found every frame is told once.</summary>
+    HashSet<string>? undeclared;
+
     internal bool HasStarted { get; private set; }
 
     public bool Understands(string method) => Methods.Find(GetType(), method) is not null;
 
     /// <summary>Calls a method by name. A routine runs at once up to its first wait. A method without parameters ignores the argument.</summary>
-    public void Start([MethodName] string method, object? argument = null)
+    public void Start(string method, object? argument = null)
     {
         try
         {
@@ -32,7 +35,7 @@ public abstract class Script : Component
     /// <summary>Ends every run of the routine that was started by this name. Its tweens go on.</summary>
     public void Stop(string routine) => World.Routines.Stop(this, routine);
 
-    public void CallLater([MethodName] string method, float seconds) => World.Routines.CallLater(this, method, Steps.In(seconds));
+    public void CallLater(string method, float seconds) => World.Routines.CallLater(this, method, Steps.In(seconds));
 
     internal void Begin()
     {
@@ -63,13 +66,25 @@ public abstract class Script : Component
 
     protected static Group Each(IReadOnlyList<SceneObject> objects) => new(objects);
 
-    protected Group Each([LookedUp] params ReadOnlySpan<string> names) => new(Array.ConvertAll(names.ToArray(), Find));
+    protected Group Each(params ReadOnlySpan<string> names) => new(Array.ConvertAll(names.ToArray(), Find));
 
-    protected SceneObject Find([LookedUp] string name) => World.Stage.Find(name);
+    /// <summary>The active object of that name, which the script must declare with <see cref="FindsAttribute"/>.</summary>
+    public SceneObject Find(string name) => TryFind(name) ?? throw new InvalidOperationException($"no active object is named \"{name}\"");
 
-    protected SoundSource Sound([LookedUp(typeof(SoundSource))] string name) => Find(name).Get<SoundSource>();
+    /// <summary>
+    /// An undeclared name is logged as an error, once, and still looked up: a slip in a declaration costs the child nothing,
+    /// while the line fails every test and playtest, which keeps the declarations complete.
+    /// </summary>
+    public SceneObject? TryFind(string name)
+    {
+        if (!Declared.Allows(this, name) && (undeclared ??= []).Add(name))
+            World.LogError($"{GetType().Name} on \"{Owner.Name}\" finds \"{name}\", which it does not declare");
+        return World.Stage.TryFind(name);
+    }
 
-    protected Particles Effect([LookedUp(typeof(Particles))] string name) => Find(name).Get<Particles>();
+    protected SoundSource Sound(string name) => Find(name).Get<SoundSource>();
+
+    protected Particles Effect(string name) => Find(name).Get<Particles>();
 
     protected void Log(string line) => World.Log(line);
 }

@@ -36,7 +36,8 @@ public sealed class Stage
         return null;
     }
 
-    public SceneObject Find([LookedUp] string name) => TryFind(name) ?? throw new InvalidOperationException($"no active object is named \"{name}\"");
+    /// <summary>For tools and tests; a script finds through its own <see cref="Script.Find"/>, which checks its declarations.</summary>
+    public SceneObject Find(string name) => TryFind(name) ?? throw new InvalidOperationException($"no active object is named \"{name}\"");
 
     /// <summary>The components of one kind on all objects, enabled or not.</summary>
     public IEnumerable<T> All<T>() where T : class =>

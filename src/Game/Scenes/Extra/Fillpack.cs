@@ -1,6 +1,10 @@
 namespace BeanToBite.Game;
 
 /// <summary>Fills six packets: three pieces slide along a glass pipe and drop into each.</summary>
+[Finds("cog1", "cog2", "p1front", "pipe", "s1", "s2", "s3")]
+[Finds<SoundSource>("beltS", "click", "click2", "parS")]
+[Finds<Particles>("lift", "sp", "spi")]
+[Finds<TapButton>("valve")]
 public sealed class Fillpack : PulseBeltScene
 {
     /// <summary>The ends and the height of the pieces' slide, as seen from "pipe".</summary>

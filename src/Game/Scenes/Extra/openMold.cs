@@ -1,6 +1,10 @@
 namespace BeanToBite.Game;
 
 /// <summary>Six moulds come by, one at a time, and an arm lifts the chocolate out of each and sets it down on the belt.</summary>
+[Finds("line", "openmac")]
+[Finds<SoundSource>("beltS", "click", "click2", "macS", "parS")]
+[Finds<Particles>("Hit_02", "Hit_04", "sp1", "spi")]
+[Finds<TapButton>("onbtn1", "valve")]
 public sealed class openMold : MachineBeltScene
 {
     const int MouldCount = 4;

@@ -1,6 +1,11 @@
 namespace BeanToBite.Game;
 
 /// <summary>Three sealing heads roll the lids onto two batches of boxes.</summary>
+[Finds("btm1", "btm2", "btm3", "sealmac1", "sealmac2", "sealmac3", "upper1", "upper2", "upper3")]
+[Finds<SoundSource>("beltS", "click", "parS", "sealS")]
+[Finds<Particles>("spi")]
+[Finds<Particles>("Hit{0}", From = 1, To = 6)]
+[Finds<TapButton>("onbtn1", "onbtn2", "onbtn3", "valve")]
 public sealed class seal1 : ThreeMachineScene
 {
     protected override int FollowingScene => 14;

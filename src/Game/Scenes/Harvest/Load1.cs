@@ -1,6 +1,11 @@
 namespace BeanToBite.Game;
 
 /// <summary>Loads the farm truck: its side drops, a kid brings four baskets for the child to drag aboard, and it drives off.</summary>
+[Finds("bas", "bas2", "bas3", "bas4", "bird", "cloud", "cr", "h1", "h2", "hand", "l1", "l2", "sun", "Truckback")]
+[Finds("w1", "w1 (1)", "w1 (2)", "w2")]
+[Finds<SoundSource>("doorS", "fanS", "truckS", "walk")]
+[Finds<Particles>("Hit_05")]
+[Finds<TapButton>("t_front")]
 public sealed class Load1 : PlayScene
 {
     const int Baskets = 4;

@@ -1,6 +1,9 @@
 namespace BeanToBite.Game;
 
 /// <summary>Cuts six cherries from the coffee tree. <see cref="Colliderscript"/> frees the others when a cut one lands.</summary>
+[Finds("ch1", "ch2", "cloud1", "cloud2", "Gud", "h1", "h2", "scissor")]
+[Finds<SoundSource>("ama", "click2", "parS", "ScisorS")]
+[Finds<Particles>("spi")]
 public sealed class TreeCut : PlayScene
 {
     const int CutsToFinish = 6;
@@ -29,6 +32,7 @@ public sealed class TreeCut : PlayScene
     public required SceneObject closeEyes, closeEyes1;
 
     /// <summary>The cherries, in the order of their numbers.</summary>
+    [Carrying<TapButton>, Carrying<Collider>, Carrying<Colliderscript>]
     public required SceneObject[] seeds;
 
     public required SceneObject[] leaf;

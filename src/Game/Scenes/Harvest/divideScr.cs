@@ -1,6 +1,14 @@
 namespace BeanToBite.Game;
 
 /// <summary>Sorts three batches of three cherries: a scanner finds the raw ones, and the child drags them into the bin.</summary>
+[Finds("bg", "light1", "light2", "light3", "light4", "light5", "line", "raw1", "raw3", "raw5", "seed1", "seed2")]
+[Finds("seed3")]
+[Finds<SoundSource>("amaz", "beltS", "click", "click2", "machineS", "parS")]
+[Finds<Particles>("spi")]
+[Finds<TapButton>("sc_on", "valve")]
+// The raw cherries are dragged into their bins by a rule of Colliderscript.
+[Finds<Colliderscript>("seed1", "seed2", "seed3")]
+[Finds<Collider>("seed1", "seed2", "seed3")]
 public sealed class divideScr : SweepBeltScene
 {
     const float CherrySize = 0.3f;

@@ -1,6 +1,11 @@
 namespace BeanToBite.Game;
 
 /// <summary>The drive to the shop. While "Go" is held, the town slides past the standing truck.</summary>
+[Finds("cloud1", "cloud2", "truck")]
+[Finds<SoundSource>("parS", "truckS")]
+[Finds<Particles>("spi")]
+[Finds("t{0}", From = 1, To = 4)]
+[Finds<TapButton>("Go")]
 public sealed class Dilivery : PlayScene
 {
     const float UnitsPerSecond = 5;

@@ -1,6 +1,7 @@
 namespace BeanToBite.Game;
 
 /// <summary>A treat that is bitten wherever it is pressed. The cursor comes back at the release, as after every press.</summary>
+[Finds("DepthMask", "eatingsound")]
 public sealed class EatScript : Script, IPointerHandler
 {
     /// <summary>Makes the bites. It is on no object.</summary>
@@ -17,7 +18,7 @@ public sealed class EatScript : Script, IPointerHandler
 
     public void OnPress(Vector2 point)
     {
-        fsScript.AddMask(point.X, point.Y);
+        fsScript.AddMask(this, point.X, point.Y);
         World.CursorVisible = false;
         ActionDownEvent?.Invoke();
     }

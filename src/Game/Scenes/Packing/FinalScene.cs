@@ -1,17 +1,17 @@
 namespace BeanToBite.Game;
 
-/// <summary>Leaves bite marks for <see cref="EatScript"/>. It works in the current world, and so needs no object to carry it.</summary>
+/// <summary>Leaves bite marks for <see cref="EatScript"/>, finding its sound and mask through it, and so needs no object to carry it.</summary>
 public sealed class FinalScene : Script
 {
     /// <summary>Bites at a world point, if that lies on the treat.</summary>
-    public void AddMask(float x, float y)
+    public void AddMask(Script eater, float x, float y)
     {
-        var world = World.Current;
+        var world = eater.World;
         world.Log("Rect Start");
         if (x is > -2.4f and < 2.4f && y is > -1.91f and < 0)
         {
-            world.Stage.Find("eatingsound").Get<SoundSource>().Play();
-            world.Stage.Find("DepthMask").CopyAt(new(x, y, 0));
+            eater.Find("eatingsound").Get<SoundSource>().Play();
+            eater.Find("DepthMask").CopyAt(new(x, y, 0));
             world.Log("In To The Rect Start");
         }
 

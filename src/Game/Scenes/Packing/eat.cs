@@ -1,6 +1,14 @@
 namespace BeanToBite.Game;
 
 /// <summary>The picnic that ends the game: each child is handed a pack, the packs are torn open, and the chocolates are eaten.</summary>
+[Finds("arm1", "arm1_2", "arm2", "arm2_2", "boy", "boy-joy", "boy-left", "boy-right", "choc1", "choc2", "duck", "girl")]
+[Finds("girl-joy", "girl-left", "girl-right", "hand", "hand1", "hand2", "mouth", "mouth2", "p1front", "p2front")]
+[Finds<SoundSource>("bgS", Optional = true)]
+[Finds<SoundSource>("click", "crS", "parS", "yS")]
+[Finds<Particles>("choclate", "Hit1", "Hit2", "spi")]
+[Finds<TapButton>("next", "pk1", "pk2")]
+// The packs are handed over by a rule of Colliderscript.
+[Finds<Colliderscript>("left-pack", "right-pack")]
 public sealed class eat : GameScript
 {
     /// <summary>The depth of the hint hand.</summary>
@@ -46,7 +54,7 @@ public sealed class eat : GameScript
     {
         Ads.Hide_Banner();
         // The ending goes on, music or no music.
-        World.Stage.TryFind("bgS")?.Destroy();
+        TryFind("bgS")?.Destroy();
         Play("click");
         World.LoadScene(0);
         Ads.Show_Varnel_video_Ad();
@@ -98,7 +106,7 @@ public sealed class eat : GameScript
 
     /// <summary>A gliding hand is seen only while its chocolate waits to be picked up, so that it never points at nothing.</summary>
     void ShowWhileWaiting(string hand, string chocolate) => Find(hand).Renderer.Enabled =
-        World.Stage.TryFind(chocolate) is { Collider.Enabled: true } treat && treat.TryGet<Drag>() is { IsHeld: false };
+        TryFind(chocolate) is { Collider.Enabled: true } treat && treat.TryGet<Drag>() is { IsHeld: false };
 
     /// <summary>Both children hold a pack: they cheer, and the girl's is offered.</summary>
     Routine openpack()

@@ -1,11 +1,13 @@
 namespace BeanToBite.Game;
 
 /// <summary>The loading yard: five boxes are dragged onto the truck, whose hold, <see cref="box_collider"/>, takes them.</summary>
+[Finds("box5", "hand13")]
 public sealed class loadboxes : PlayScene
 {
     public const int Boxes = 5;
 
     /// <summary>The stars that follow each box.</summary>
+    [Carrying<Trail>]
     public required SceneObject[] trail1;
 
     protected override int FollowingScene => 15;

@@ -1,6 +1,11 @@
 namespace BeanToBite.Game;
 
 /// <summary>Three stamps print their marks on two batches of bars.</summary>
+[Finds("st1", "st2", "st3", "stmac1", "stmac2", "stmac3")]
+[Finds<SoundSource>("beltS", "click", "macS", "parS", "stmpS", "windS")]
+[Finds<Particles>("sp", "sp1", "sp2", "spi", "spray")]
+[Finds<Particles>("Hit{0}", From = 1, To = 6)]
+[Finds<TapButton>("onbtn1", "onbtn2", "onbtn3", "valve")]
 public sealed class stamp1 : ThreeMachineScene
 {
     protected override int FollowingScene => 13;

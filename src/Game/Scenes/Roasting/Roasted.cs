@@ -1,6 +1,10 @@
 namespace BeanToBite.Game;
 
 /// <summary>Roasts six beans: the child drags them from the belt into the roaster, watches them darken, and drags them back.</summary>
+[Finds("fire", "line", "next", "roast-needle")]
+[Finds<SoundSource>("beltS", "click", "fireS")]
+[Finds<Particles>("steam")]
+[Finds<TapButton>("valve")]
 public sealed class Roasted : SweepBeltScene
 {
     public const int Beans = 6;
@@ -8,9 +12,11 @@ public sealed class Roasted : SweepBeltScene
     const float RoastSeconds = 20;
 
     /// <summary>The six beans on the belt.</summary>
+    [Carrying<Colliderscript>]
     public required SceneObject[] s1;
 
     /// <summary>Their six places in the roaster, each a hidden bean.</summary>
+    [Carrying<Collider>]
     public required SceneObject[] s2;
 
     /// <summary>A scene file may name a dark bean here, but it is the tint that darkens them.</summary>

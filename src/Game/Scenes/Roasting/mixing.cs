@@ -1,6 +1,12 @@
 namespace BeanToBite.Game;
 
 /// <summary>Fifteen roasted beans roll into a tank, a shower adds water, and a grinder turns both into a brown liquid.</summary>
+[Finds("btm", "ch", "choc1", "choc2", "crushed", "hand", "l1", "l2", "l3", "l3a", "liq_choc", "mach2")]
+[Finds("machine", "pin", "pipe")]
+[Finds<SoundSource>("click", "click2", "gS", "macS", "parS", "pS", "timerS", "txt1", "txt2", "waterS")]
+[Finds<Particles>("shower", "spi")]
+[Finds("s{0}", From = 1, To = 5)]
+[Finds<TapButton>("btn1", "centr", "nob", "onbtn1", "val", "wheel")]
 public sealed partial class mixing : PlayScene
 {
     const int Beans = 15;

@@ -126,7 +126,7 @@ public sealed class PourStation(Script scene, Action<string, float, float> offer
 
     (SceneObject, SceneObject) WheelsOf(int machine) => (Find($"wh{2 * machine - 1}"), Find($"wh{2 * machine}"));
 
-    SceneObject Find(string name) => scene.World.Stage.Find(name);
+    SceneObject Find(string name) => scene.Find(name);
 
     SoundSource Sound(string name) => Find(name).Get<SoundSource>();
 }

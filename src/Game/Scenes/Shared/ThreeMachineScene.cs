@@ -4,6 +4,9 @@ namespace BeanToBite.Game;
 /// A belt under a row of three machines. Their buttons are pressed in turn, and the third sets all three to work on the batch;
 /// a second press on each then lifts its machine. Machines are numbered from 1, from the left.
 /// </summary>
+[Finds("onbtn1", "onbtn2", "onbtn3")]
+[Finds<SoundSource>("parS")]
+[Finds<Particles>("sp", "sp1", "sp2")]
 public abstract class ThreeMachineScene : MachineBeltScene
 {
     const float PointsUpAndLeft = -100;

@@ -1,6 +1,12 @@
 namespace BeanToBite.Game;
 
 /// <summary>The dropping room: a picker lifts a basket of cherries off the belt and shakes them out into a tub.</summary>
+[Finds("coffee", "hand", "lines", "pickermachine", "top1", "waves")]
+[Finds<SoundSource>("belts", "click_1", "click_5", "particles (1)")]
+[Finds<Particles>("Gud")]
+[Finds("wheel ({0})", From = 0, To = 24)]
+[Finds("{0}", From = 1, To = 9)]
+[Finds<TapButton>("on", "ons", "wall")]
 public sealed class scenenew : PlayScene
 {
     /// <summary>The cherries that fall together, each with its local landing place, and the wait that follows them.</summary>

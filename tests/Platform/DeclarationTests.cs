@@ -6,12 +6,43 @@ using YamlDotNet.RepresentationModel;
 namespace BeanToBite.Tests;
 
 /// <summary>
-/// Whatever object of a scene its scripts find by a name that their source writes out, renaming that object is named at
-/// start with the scene's file. The names come from the source text, and so from outside the check.
+/// What scripts declare that they find is checked at start against every scene, and finding what they did not declare is an
+/// error in play. Whatever object of a scene its scripts find by a name that their source writes out, renaming that object is
+/// named at start with the scene's file: those names come from the source text, and so from outside the declarations.
 /// </summary>
-public sealed partial class LookupCheckTests
+public sealed partial class DeclarationTests
 {
     static readonly string Content = ContentLibrary.Locate();
+
+    /// <summary>Names, parts and contact partners that a script needs, renamed or cut where they are written: the scene is named.</summary>
+    [Theory]
+    [InlineData("props/boxing/box.yaml", "name: Hit1,", "name: Hit1X,", "scenes/FillBox.yaml:", "finds \"Hit1\", but no object is named so")]
+    [InlineData("props/levers/lever.yaml", "name: leverOn\n", "name: leverOnX\n", "scenes/machinePulpOff.yaml:", "finds \"leverOn\", but no object is named so")]
+    [InlineData("props/levers/next.yaml", "name: HitNext,", "name: HitNextX,", "scenes/PulpOpening.yaml:", "finds \"HitNext\", but no object is named so")]
+    [InlineData("props/tree/cherry.yaml", "tap: { target: tree, up: CutSeed, itemNumber: $number }\n", "", "scenes/TreeScene.yaml:", "\"cherry1\" has no TapButton, which TreeCut needs of its seeds")]
+    [InlineData("props/title/ads.yaml", "  AdsManager: {}\n", "", "scenes/Title.yaml:", "\"ads\" has no AdsManager, which BrenquilAds needs beside it")]
+    [InlineData("scenes/DividingScene.yaml", "{ name: coll,", "{ name: coll_,", "scenes/DividingScene.yaml: props/belt/stop.yaml:", "\"coll_\": no contact rule of this scene answers it")]
+    [InlineData("scenes/Eating.yaml", "name: mouthcoll1,", "name: mouthcoll1_,", "scenes/Eating.yaml:", "its contact rule meets \"mouthcoll1\", and the scene has none of them")]
+    [InlineData("scenes/Eating.yaml", "  eatS: munch", "  eatS_: munch", "scenes/Eating.yaml:", "Colliderscript of \"choc1\" finds \"eatS\"")]
+    [InlineData("scenes/mixingscene2.yaml", "pipe: pipe1,", "pipe: pipe1_,", "scenes/mixingscene2.yaml:", "finds \"pipe1\", but no object is named so")]
+    public void WhatAScriptNeedsIsNamedWithTheScene(string file, string from, string to, string scene, string fault)
+    {
+        using var copy = new ShippedContent();
+        copy.Change(file, from, to);
+        Assert.Contains(copy.Faults, line => line.StartsWith(scene, StringComparison.Ordinal) && line.Contains(fault, StringComparison.Ordinal));
+    }
+
+    /// <summary>The lookup goes on, so that the child keeps the step, but the line fails every test and every playtest.</summary>
+    [Fact]
+    public void FindingAnUndeclaredNameIsAnErrorOnceAndStillFinds()
+    {
+        var game = Fixture.Of("objects: [{ name: it }, { name: other }]");
+        game.ExpectsErrors = true;
+        var probe = Probe.On(game.Find("it"));
+        Assert.Same(game.Find("other"), probe.Find("other"));
+        probe.Find("other");
+        Assert.Contains("Probe on \"it\" finds \"other\", which it does not declare", Assert.Single(game.Errors));
+    }
 
     [Fact]
     public void RenamingAnyObjectThatAScriptLooksUpNamesItsScene()
@@ -181,7 +212,8 @@ public sealed partial class LookupCheckTests
     {
         var sources = Directory.GetFiles(Path.Combine(Content, "..", "src", "Game"), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText).ToList();
         return typeof(GameSetup).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(Script)) && !type.IsAbstract && !type.IsDefined(typeof(ServesManyScenesAttribute)))
+            // What a script that serves many scenes finds depends on the object that carries it, which its source text does not say.
+            .Where(type => type.IsSubclassOf(typeof(Script)) && !type.IsAbstract && !type.IsAssignableTo(typeof(IServesManyScenes)))
             .ToDictionary(type => type.Name, type => sources.Where(source => Regex.IsMatch(source, $@"\bclass {type.Name}\b"))
                 .SelectMany(source => LookupCall.Matches(source)).SelectMany(call => Quoted.Matches(call.Groups[1].Value))
                 .Select(name => name.Groups[1].Value).ToHashSet());
