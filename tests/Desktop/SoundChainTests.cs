@@ -50,6 +50,35 @@ public class SoundChainTests
         }
     }
 
+    /// <summary>As a scene's volume can be set, over the music: far too loud, not a number, or beyond every number.</summary>
+    [Theory]
+    [InlineData(1e30f)]
+    [InlineData(float.MaxValue)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void NoSoundLeavesTheChainAboveTheCeilingAndTheMusicComesBackAfterIt(float volume)
+    {
+        const int Second = Mixer.Rate, Wrong = 1, Afterwards = 4;
+        SoundChain hurt = new(), sound = new();
+        foreach (var chain in new[] { hurt, sound })
+            chain.Apply(Play(1, "music", 0.8f, loop: true));
+        hurt.Apply(Play(2, "fanfare", volume));
+        var heard = new Vector2[(Wrong + Afterwards) * Second];
+        var meant = new Vector2[heard.Length];
+        InChunks(heard.AsSpan(0, Wrong * Second), hurt.Fill);
+        hurt.Apply(new(SoundAction.Stop, 2));
+        InChunks(heard.AsSpan(Wrong * Second), hurt.Fill);
+        InChunks(meant, sound.Fill);
+
+        Assert.All(heard, frame => Assert.True(Math.Abs(frame.X) <= MasterLevel.Ceiling && Math.Abs(frame.Y) <= MasterLevel.Ceiling, $"{frame}"));
+        var lastSecond = heard.Length - Second;
+        Assert.Contains(meant[lastSecond..], frame => Math.Abs(frame.X) > MasterLevel.Ceiling / 4);
+        // Within a hundredth of a decibel: the limiter's running sum may keep a trace of the blast, but nothing that is heard.
+        Assert.All(heard[lastSecond..].Zip(meant[lastSecond..]), pair =>
+            Assert.InRange(pair.First.X - pair.Second.X, -1e-6f - (0.001f * Math.Abs(pair.Second.X)), 1e-6f + (0.001f * Math.Abs(pair.Second.X))));
+    }
+
     [Fact]
     public async Task ADeviceThatTakesNoSoundEndsTheRecordingWithAFailure()
     {
@@ -58,6 +87,15 @@ public class SoundChainTests
         var failure = await Assert.ThrowsAsync<PlaytestFailure>(() => step.WaitAsync(TimeSpan.FromSeconds(10)));
         Assert.Equal("the disk audio device took no sound for 0.2 s", failure.Message);
     }
+
+    /// <summary>As the device asks for them.</summary>
+    static void InChunks(Span<Vector2> frames, SpanAction fill)
+    {
+        for (var at = 0; at < frames.Length; at += 256)
+            fill(frames[at..Math.Min(at + 256, frames.Length)]);
+    }
+
+    delegate void SpanAction(Span<Vector2> frames);
 
     static SoundRequest Play(int voice, string clip, float volume, bool loop = false) =>
         new(SoundAction.Play, voice, Fixture.Content.Clip(clip), volume, loop);

@@ -4,6 +4,7 @@ namespace BeanToBite.Desktop;
 /// The last stage before the speakers. It lifts the mix to the level at which players set their machines, and holds the
 /// peaks of sounds that meet under a ceiling without cutting them off: it looks a little ahead, so that it eases down
 /// before a loud moment arrives, and lets go slowly, so that a tap on top of the music does not make the music pump.
+/// Whatever it is given, nothing leaves it above the ceiling, and a frame that is not a number leaves it as silence.
 /// </summary>
 public sealed class MasterLevel
 {
@@ -21,6 +22,8 @@ public sealed class MasterLevel
 
     /// <summary>Per frame, for letting go over about a fifth of a second.</summary>
     const float LetGo = 1 / (0.2f * Mixer.Rate);
+
+    static readonly Vector2 Highest = new(Ceiling), Lowest = -Highest;
 
     readonly Vector2[] waiting = new Vector2[Ahead];
     readonly float[] allowed = new float[Ahead];
@@ -41,6 +44,12 @@ public sealed class MasterLevel
         foreach (ref Vector2 frame in frames)
         {
             Vector2 loud = frame * Gain;
+            // Kept out of the window, so that it can neither come out nor leave the envelope stuck.
+            if (!float.IsFinite(loud.X) || !float.IsFinite(loud.Y))
+            {
+                loud = Vector2.Zero;
+            }
+
             float peak = MathF.Max(MathF.Abs(loud.X), MathF.Abs(loud.Y));
             // Aiming a hair under the ceiling, so that rounding cannot lift a frame over it.
             float allow = peak > Ceiling ? 0.9999f * Ceiling / peak : 1;
@@ -61,7 +70,8 @@ public sealed class MasterLevel
             heldSum += envelope - held[at];
             held[at] = envelope;
             at = (at + 1) & (Ahead - 1);
-            frame = waiting[at] * (float)Math.Min(heldSum / Ahead, 1);
+            // The running sum cannot carry the tiny share that a mix far too loud allows, so what gets past it is cut off.
+            frame = Vector2.Clamp(waiting[at] * (float)Math.Min(heldSum / Ahead, 1), Lowest, Highest);
         }
     }
 
