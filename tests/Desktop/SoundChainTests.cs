@@ -71,10 +71,11 @@ public class SoundChainTests
         InChunks(heard.AsSpan(Wrong * Second), hurt.Fill);
         InChunks(meant, sound.Fill);
 
-        Assert.All(heard, frame => Assert.True(Math.Abs(frame.X) <= MasterLevel.Ceiling && Math.Abs(frame.Y) <= MasterLevel.Ceiling, $"{frame}"));
+        // Under the ceiling, not at it: the limiter holds even this, smoothly, and the cut behind it, which would clip, stays idle.
+        Assert.All(heard, frame => Assert.True(Math.Abs(frame.X) < MasterLevel.Ceiling && Math.Abs(frame.Y) < MasterLevel.Ceiling, $"{frame}"));
         var lastSecond = heard.Length - Second;
         Assert.Contains(meant[lastSecond..], frame => Math.Abs(frame.X) > MasterLevel.Ceiling / 4);
-        // Within a hundredth of a decibel: the limiter's running sum may keep a trace of the blast, but nothing that is heard.
+        // Within a hundredth of a decibel: as after any loud moment, the limiter's envelope stops a float's step short of 1.
         Assert.All(heard[lastSecond..].Zip(meant[lastSecond..]), pair =>
             Assert.InRange(pair.First.X - pair.Second.X, -1e-6f - (0.001f * Math.Abs(pair.Second.X)), 1e-6f + (0.001f * Math.Abs(pair.Second.X))));
     }

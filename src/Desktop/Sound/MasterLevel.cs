@@ -23,6 +23,10 @@ public sealed class MasterLevel
     /// <summary>Per frame, for letting go over about a fifth of a second.</summary>
     const float LetGo = 1 / (0.2f * Mixer.Rate);
 
+    /// <summary>Far deeper than the clips ever ask it to go. Beneath it, the running sum of the window is too coarse for the
+    /// share it must let through, and is added up afresh.</summary>
+    const double Deep = 0.01 * Ahead;
+
     static readonly Vector2 Highest = new(Ceiling), Lowest = -Highest;
 
     readonly Vector2[] waiting = new Vector2[Ahead];
@@ -69,10 +73,26 @@ public sealed class MasterLevel
             envelope = lowest < envelope ? lowest : envelope + (lowest - envelope) * LetGo;
             heldSum += envelope - held[at];
             held[at] = envelope;
+            if (heldSum < Deep)
+            {
+                heldSum = Sum(held);
+            }
+
             at = (at + 1) & (Ahead - 1);
-            // The running sum cannot carry the tiny share that a mix far too loud allows, so what gets past it is cut off.
+            // Whatever still gets past, such as a share too fine for a float to hold, is cut off.
             frame = Vector2.Clamp(waiting[at] * (float)Math.Min(heldSum / Ahead, 1), Lowest, Highest);
         }
+    }
+
+    static double Sum(float[] values)
+    {
+        double sum = 0;
+        foreach (float value in values)
+        {
+            sum += value;
+        }
+
+        return sum;
     }
 
     void FindLowest()
