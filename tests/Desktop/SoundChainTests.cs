@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
 using BeanToBite.Desktop;
+using SDL;
+using static SDL.SDL3;
 
 namespace BeanToBite.Tests.Desktop;
 
@@ -18,36 +20,32 @@ public class SoundChainTests
         [70] = [new(SoundAction.Stop, 2), Play(6, "stamp", 1)],
     };
 
+    /// <summary>The speakers are asked for each step's frames just after its requests, as the recording's device is; no device
+    /// thread, no clock.</summary>
     [Fact]
-    public void TheRecordingHoldsExactlyWhatTheSpeakersChainGivesForTheSameRequests()
+    public unsafe void TheSpeakersGiveTheDeviceExactlyWhatTheRecordingHoldsForTheSameRequests()
     {
-        var file = Path.GetTempFileName();
-        try
+        const int Frames = Steps * DiskRecording.FramesPerStep, StepBytes = DiskRecording.FramesPerStep * DiskRecording.BytesPerFrame;
+        var recorded = Record();
+        var format = Speakers.Format;
+        var stream = SDL_CreateAudioStream(&format, &format);
+        Assert.True(stream is not null, SDL_GetError());
+        var given = new Vector2[Frames];
+        using (var speakers = new Speakers(stream))
         {
-            using (var recording = new DiskRecording(file))
+            fixed (Vector2* frames = given)
             {
                 for (var step = 0; step < Steps; step++)
-                    recording.Hear(Script.GetValueOrDefault(step, []));
-                Assert.Equal(Steps * DiskRecording.FramesPerStep, recording.Frames);
+                {
+                    foreach (var request in Script.GetValueOrDefault(step, []))
+                        speakers.Apply(request);
+                    Assert.Equal(StepBytes, SDL_GetAudioStreamData(stream, (nint)(frames + (step * DiskRecording.FramesPerStep)), StepBytes));
+                }
             }
-
-            var speakers = new SoundChain();
-            var expected = new Vector2[Steps * DiskRecording.FramesPerStep];
-            for (var step = 0; step < Steps; step++)
-            {
-                foreach (var request in Script.GetValueOrDefault(step, []))
-                    speakers.Apply(request);
-                speakers.Fill(expected.AsSpan(step * DiskRecording.FramesPerStep, DiskRecording.FramesPerStep));
-            }
-
-            var recorded = MemoryMarshal.Cast<byte, Vector2>(File.ReadAllBytes(file))[..expected.Length];
-            Assert.Contains(expected, frame => Math.Abs(frame.X) > MasterLevel.Ceiling / 2);
-            Assert.True(recorded.SequenceEqual(expected), "the recording differs from what the speakers would play");
         }
-        finally
-        {
-            File.Delete(file);
-        }
+
+        Assert.True(recorded.AsSpan().SequenceEqual(given), "the recording differs from what the speakers play");
+        Assert.Contains(given, frame => Math.Abs(frame.X) > MasterLevel.Ceiling / 2);
     }
 
     /// <summary>As a scene's volume can be set, over the music: far too loud, not a number, or beyond every number.</summary>
@@ -97,6 +95,29 @@ public class SoundChainTests
     }
 
     delegate void SpanAction(Span<Vector2> frames);
+
+    /// <summary>The script as the loudness recording hears it, from where the play begins in its file.</summary>
+    static Vector2[] Record()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var recording = new DiskRecording(file);
+            using (recording)
+            {
+                for (var step = 0; step < Steps; step++)
+                    recording.Hear(Script.GetValueOrDefault(step, []));
+                Assert.Equal(Steps * DiskRecording.FramesPerStep, recording.Frames);
+            }
+
+            var start = (int)recording.Start * DiskRecording.BytesPerFrame;
+            return [.. MemoryMarshal.Cast<byte, Vector2>(File.ReadAllBytes(file).AsSpan(start))[..(int)recording.Frames]];
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 
     static SoundRequest Play(int voice, string clip, float volume, bool loop = false) =>
         new(SoundAction.Play, voice, Fixture.Content.Clip(clip), volume, loop);
