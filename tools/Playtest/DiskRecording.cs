@@ -64,9 +64,8 @@ public sealed unsafe class DiskRecording : IDisposable
     public long Frames => turns.Taken;
 
     /// <summary>
-    /// Where in the file the device's first frame lies, once the recording is closed. Between its opening and its start the
-    /// device may write silence of its own, and more of it the busier the machine: it ends where the first sound lies
-    /// further in the file than in what the device was given.
+    /// The frame of the file at which the play begins, known once the recording is closed. Between its opening and its start
+    /// the device may write silence of its own, the more the busier the machine; the first sound lies that much further in.
     /// </summary>
     public long Start { get; private set; }
 

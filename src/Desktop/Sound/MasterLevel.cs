@@ -48,7 +48,7 @@ public sealed class MasterLevel
         foreach (ref Vector2 frame in frames)
         {
             Vector2 loud = frame * Gain;
-            // Kept out of the window, so that it can neither come out nor leave the envelope stuck.
+            // Not a number, or too loud to be one once lifted: as silence it can neither come out nor hold the envelope down.
             if (!float.IsFinite(loud.X) || !float.IsFinite(loud.Y))
             {
                 loud = Vector2.Zero;
