@@ -22,13 +22,22 @@ public sealed unsafe class DiskRecording : IDisposable
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     readonly Turns turns;
+    readonly string file;
+    readonly SoundChain.Listener listener;
     readonly SDL_AudioStream* stream;
     GCHandle<DiskRecording> handle;
     SoundChain chain = new();
 
+    /// <summary>Silent frames given before the first sound.</summary>
+    long quiet;
+
+    bool heard;
+
     public DiskRecording(string file)
     {
         turns = new(Patience);
+        this.file = file;
+        listener = Listen;
         handle = new(this);
         // The driver greets every start with a warning that it writes to disk, which is the whole point here.
         SDL_SetLogPriority((int)SDL_LogCategory.SDL_LOG_CATEGORY_AUDIO, SDL_LogPriority.SDL_LOG_PRIORITY_COUNT);
@@ -54,6 +63,12 @@ public sealed unsafe class DiskRecording : IDisposable
     /// <summary>Frames that the device has been given so far.</summary>
     public long Frames => turns.Taken;
 
+    /// <summary>
+    /// The frame of the file at which the play begins, known once the recording is closed. Between its opening and its start
+    /// the device may write silence of its own, the more the busier the machine; the first sound lies that much further in.
+    /// </summary>
+    public long Start { get; private set; }
+
     /// <summary>Silences whatever an earlier world left playing, as a new start of the game would.</summary>
     /// <remarks>Between steps the device waits for the next one, so the chain can be changed under it.</remarks>
     public void StartAfresh() => chain = new();
@@ -77,6 +92,32 @@ public sealed unsafe class DiskRecording : IDisposable
         SDL_DestroyAudioStream(stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         handle.Dispose();
+        Start = heard ? FirstSound() - quiet : 0;
+    }
+
+    /// <summary>On the device's thread.</summary>
+    void Listen(ReadOnlySpan<Vector2> frames)
+    {
+        if (!heard)
+        {
+            var silent = frames.IndexOfAnyExcept(Vector2.Zero);
+            heard = silent >= 0;
+            quiet += heard ? silent : frames.Length;
+        }
+    }
+
+    long FirstSound()
+    {
+        using var source = File.OpenRead(file);
+        var buffer = new byte[1 << 16];
+        for (long at = 0; source.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false) is var read and > 0; at += read / BytesPerFrame)
+        {
+            var silent = MemoryMarshal.Cast<byte, Vector2>(buffer.AsSpan(0, read)).IndexOfAnyExcept(Vector2.Zero);
+            if (silent >= 0)
+                return at + silent;
+        }
+
+        throw new PlaytestFailure($"the recording {file} holds none of the sound that the device was given");
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -88,7 +129,7 @@ public sealed unsafe class DiskRecording : IDisposable
     {
         for (int count; wanted > 0 && (count = turns.Next(wanted)) > 0; wanted -= count)
         {
-            chain.Feed(stream, count);
+            chain.Feed(stream, count, listener);
             turns.Took(count);
         }
     }

@@ -33,13 +33,15 @@ static class Loudness
         List<Stretch> stretches = [];
         try
         {
-            using (var recording = new DiskRecording(file) { Heard = heard })
+            var recording = new DiskRecording(file) { Heard = heard };
+            using (recording)
                 Play(content, scene, seed, recording, stretches);
+            var tape = new Tape(file, recording.Start);
             report(Heading);
             foreach (var name in stretches.Select(stretch => stretch.Scene).Distinct())
-                report(Line(name, file, [.. stretches.Where(stretch => stretch.Scene == name)]));
+                report(Line(name, tape, [.. stretches.Where(stretch => stretch.Scene == name)]));
             if (scene is null)
-                ReportWholeGame(file, stretches, report);
+                ReportWholeGame(tape, stretches, report);
         }
         finally
         {
@@ -78,29 +80,29 @@ static class Loudness
     }
 
     /// <summary>The title with the tree scene after it, the whole round, and its quietest and loudest minutes.</summary>
-    static void ReportWholeGame(string file, List<Stretch> stretches, Action<string> report)
+    static void ReportWholeGame(Tape tape, List<Stretch> stretches, Action<string> report)
     {
         var tree = stretches.Find(stretch => stretch.Scene == "TreeScene");
-        report(Line("title to tree", file, [stretches[0] with { To = tree.To }]));
+        report(Line("title to tree", tape, [stretches[0] with { To = tree.To }]));
         var round = stretches.TakeWhile(stretch => !Route.Sidings.ContainsKey(stretch.Scene)).ToList();
         var whole = new Stretch("whole game", 0, round[^1].To);
-        report(Line(whole.Scene, file, [whole]));
+        report(Line(whole.Scene, tape, [whole]));
         var minutes = Enumerable.Range(0, (int)(whole.To / MinuteFrames))
-            .Select(minute => Meter(file, [new("", (long)minute * MinuteFrames, (long)(minute + 1) * MinuteFrames)]))
+            .Select(minute => Meter(tape, [new("", (long)minute * MinuteFrames, (long)(minute + 1) * MinuteFrames)]))
             .ToList();
         report($"each minute of the round: {minutes.Min(m => m.Lufs):0.0} to {minutes.Max(m => m.Lufs):0.0} LUFS, " +
                $"peaks up to {minutes.Max(m => m.TruePeak):0.0} dBTP");
     }
 
-    static string Line(string name, string file, Stretch[] parts)
+    static string Line(string name, Tape tape, Stretch[] parts)
     {
-        var (lufs, peak) = Meter(file, parts);
+        var (lufs, peak) = Meter(tape, parts);
         var seconds = parts.Sum(part => part.To - part.From) / (double)Desktop.Mixer.Rate;
         return $"{name,-20} {seconds,7:0} {lufs,8:0.0} {peak,8:0.0}";
     }
 
     /// <summary>Feeds the stretches of the recording to ffmpeg one after the other and reads its summary.</summary>
-    static (double Lufs, double TruePeak) Meter(string file, Stretch[] parts)
+    static (double Lufs, double TruePeak) Meter(Tape tape, Stretch[] parts)
     {
         var start = new ProcessStartInfo("ffmpeg")
         {
@@ -113,18 +115,18 @@ static class Loudness
             start.ArgumentList.Add(argument);
         using var ffmpeg = StartMeter(start);
         var summary = ffmpeg.StandardError.ReadToEndAsync();
-        using (var source = File.OpenRead(file))
+        using (var source = File.OpenRead(tape.File))
         using (var sink = ffmpeg.StandardInput.BaseStream)
         {
             var buffer = new byte[1 << 16];
             foreach (var part in parts)
             {
-                source.Position = part.From * DiskRecording.BytesPerFrame;
+                source.Position = (tape.Start + part.From) * DiskRecording.BytesPerFrame;
                 for (var left = (part.To - part.From) * DiskRecording.BytesPerFrame; left > 0;)
                 {
                     var read = source.Read(buffer, 0, (int)Math.Min(buffer.Length, left));
                     if (read == 0)
-                        throw new PlaytestFailure($"the recording {file} ends before the play did");
+                        throw new PlaytestFailure($"the recording {tape.File} ends before the play did");
                     sink.Write(buffer, 0, read);
                     left -= read;
                 }
@@ -160,4 +162,7 @@ static class Loudness
     static bool IsMusic(Clip clip) => clip.Name == "music";
 
     readonly record struct Stretch(string Scene, long From, long To);
+
+    /// <summary>The recording's file, and the frame in it where the play begins.</summary>
+    readonly record struct Tape(string File, long Start);
 }

@@ -4,6 +4,7 @@ namespace BeanToBite.Desktop;
 /// The last stage before the speakers. It lifts the mix to the level at which players set their machines, and holds the
 /// peaks of sounds that meet under a ceiling without cutting them off: it looks a little ahead, so that it eases down
 /// before a loud moment arrives, and lets go slowly, so that a tap on top of the music does not make the music pump.
+/// Whatever it is given, nothing leaves it above the ceiling, and a frame that is not a number leaves it as silence.
 /// </summary>
 public sealed class MasterLevel
 {
@@ -21,6 +22,12 @@ public sealed class MasterLevel
 
     /// <summary>Per frame, for letting go over about a fifth of a second.</summary>
     const float LetGo = 1 / (0.2f * Mixer.Rate);
+
+    /// <summary>Far deeper than the clips ever ask it to go. Beneath it, the running sum of the window is too coarse for the
+    /// share it must let through, and is added up afresh.</summary>
+    const double Deep = 0.01 * Ahead;
+
+    static readonly Vector2 Highest = new(Ceiling), Lowest = -Highest;
 
     readonly Vector2[] waiting = new Vector2[Ahead];
     readonly float[] allowed = new float[Ahead];
@@ -41,6 +48,12 @@ public sealed class MasterLevel
         foreach (ref Vector2 frame in frames)
         {
             Vector2 loud = frame * Gain;
+            // Not a number, or too loud to be one once lifted: as silence it can neither come out nor hold the envelope down.
+            if (!float.IsFinite(loud.X) || !float.IsFinite(loud.Y))
+            {
+                loud = Vector2.Zero;
+            }
+
             float peak = MathF.Max(MathF.Abs(loud.X), MathF.Abs(loud.Y));
             // Aiming a hair under the ceiling, so that rounding cannot lift a frame over it.
             float allow = peak > Ceiling ? 0.9999f * Ceiling / peak : 1;
@@ -60,9 +73,26 @@ public sealed class MasterLevel
             envelope = lowest < envelope ? lowest : envelope + (lowest - envelope) * LetGo;
             heldSum += envelope - held[at];
             held[at] = envelope;
+            if (heldSum < Deep)
+            {
+                heldSum = Sum(held);
+            }
+
             at = (at + 1) & (Ahead - 1);
-            frame = waiting[at] * (float)Math.Min(heldSum / Ahead, 1);
+            // Whatever still gets past, such as a share too fine for a float to hold, is cut off.
+            frame = Vector2.Clamp(waiting[at] * (float)Math.Min(heldSum / Ahead, 1), Lowest, Highest);
         }
+    }
+
+    static double Sum(float[] values)
+    {
+        double sum = 0;
+        foreach (float value in values)
+        {
+            sum += value;
+        }
+
+        return sum;
     }
 
     void FindLowest()

@@ -30,8 +30,11 @@ public sealed class SoundChain
         master.Apply(frames);
     }
 
+    /// <summary>Hears frames on their way to the device.</summary>
+    public delegate void Listener(ReadOnlySpan<Vector2> frames);
+
     /// <summary>Hands the device's stream its next frames, a little at a time, so that they can stay on the stack.</summary>
-    public unsafe void Feed(SDL_AudioStream* stream, int frames)
+    public unsafe void Feed(SDL_AudioStream* stream, int frames, Listener? listener = null)
     {
         const int Chunk = 256;
         Vector2* chunk = stackalloc Vector2[Chunk];
@@ -39,6 +42,7 @@ public sealed class SoundChain
         {
             int count = Math.Min(Chunk, frames);
             Fill(new Span<Vector2>(chunk, count));
+            listener?.Invoke(new ReadOnlySpan<Vector2>(chunk, count));
             SDL_PutAudioStreamData(stream, (nint)chunk, count * sizeof(Vector2));
         }
     }

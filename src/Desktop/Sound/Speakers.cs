@@ -11,18 +11,22 @@ sealed unsafe class Speakers : IDisposable
     readonly SDL_AudioStream* stream;
     GCHandle<Speakers> handle;
 
+    /// <summary>On the default device, if there is one.</summary>
     public Speakers()
+        : this(OpenDevice())
+    {
+        SDL_ResumeAudioStreamDevice(stream);
+    }
+
+    /// <summary>Into a stream of two channels at the mixer's rate, for whoever takes from it: the device, or a test.</summary>
+    internal Speakers(SDL_AudioStream* stream)
     {
         handle = new(this);
-        HushSoundLibrary();
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-        {
-            var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.Rate };
-            stream = SDL_OpenAudioDeviceStream(
-                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Speakers>.ToIntPtr(handle));
-            SDL_ResumeAudioStreamDevice(stream);
-        }
+        this.stream = stream;
+        SDL_SetAudioStreamGetCallback(stream, &Feed, GCHandle<Speakers>.ToIntPtr(handle));
     }
+
+    internal static SDL_AudioSpec Format => new() { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.Rate };
 
     public void SetResting(bool resting) => chain.Resting = resting;
 
@@ -38,6 +42,19 @@ sealed unsafe class Speakers : IDisposable
     {
         SDL_DestroyAudioStream(stream);
         handle.Dispose();
+    }
+
+    /// <summary>Paused, so that the device takes nothing before the stream knows whom to ask; null without a device.</summary>
+    static SDL_AudioStream* OpenDevice()
+    {
+        HushSoundLibrary();
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            return null;
+        }
+
+        SDL_AudioSpec format = Format;
+        return SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
     }
 
     /// <summary>Finding no sound card, the Linux sound library fills standard error with complaints unless it is given a listener.</summary>

@@ -13,7 +13,7 @@ public class KitchenOrderTests
 
     /// <summary>
     /// Each word is a control tapped once it is on offer; "milk" fetches the three packets, "twice:X" taps X twice at once,
-    /// "if:X" taps X if it is on offer a second later, and "wait:N" waits N seconds.
+    /// "never:X" fails if X is offered within three seconds, and "wait:N" waits N seconds.
     /// </summary>
     [Theory]
     [InlineData($"val val {Machines} {Machines} {Heat} {Outlet}")]
@@ -27,7 +27,7 @@ public class KitchenOrderTests
     [InlineData($"val val {Machines} {Machines} wal milk val3 val3 wal {Outlet}")]
     [InlineData($"val val {Machines} {Machines} wal onStove milk val3 val3 wal {Outlet}")]
     [InlineData($"val val {Machines} {Machines} milk val3 {Heat} {Outlet}")]
-    [InlineData($"val val {Machines} {Machines} {Heat} milk val3 val3 if:wal {Outlet}")]
+    [InlineData($"val val {Machines} {Machines} {Heat} milk val3 val3 never:wal {Outlet}")]
     [InlineData("twice:val twice:val twice:onbtn1 twice:onbtn2 twice:onbtn3 twice:onbtn1 twice:onbtn2 twice:onbtn3 milk twice:val3 " +
                 "twice:val3 twice:wal twice:onStove twice:onStove twice:wal twice:val2 twice:val2")]
     public void EveryOrderEndsWithTheNextButtonAndNothingRunning(string order)
@@ -84,10 +84,13 @@ public class KitchenOrderTests
             case ["wait", var seconds]:
                 kitchen.Wait(float.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture));
                 break;
-            case ["if", var control]:
-                kitchen.Wait(1);
-                if (Offer.AllIn(kitchen.World).Exists(offer => offer.Control.Name == control))
-                    kitchen.Tap(control);
+            case ["never", var control]:
+                for (var left = Steps.In(3); left > 0; left--)
+                {
+                    kitchen.Step();
+                    Assert.DoesNotContain(control, Offer.AllIn(kitchen.World).Select(offer => offer.Control.Name));
+                }
+
                 break;
             case ["twice", var control]:
                 kitchen.TapWhenOffered(control);

@@ -92,12 +92,33 @@ public class EatingTests
             Fixture.Near(x, y, game.Find("DepthMask copy").Position);
     }
 
-    /// <summary>Seeds at which taps on "next", and the mashing around them, once started the game again.</summary>
-    [Theory]
-    [InlineData(196)]
-    [InlineData(448)]
-    public void WithoutAdsTheEndingLeadsToTheTitleAndNoFurther(int seed) =>
-        Assert.Empty(Monkey.Run(Fixture.ContentWithoutAds, "Eating", runs: 1, firstSeed: seed));
+    /// <summary>
+    /// A child mashing the picnic's last button, faster than the game takes the taps, and then tapping where the title's
+    /// play button comes up: the taps still waiting their turn when the picnic ends were meant for it, and start nothing.
+    /// </summary>
+    [Fact]
+    public void TapsMeantForTheEndingDoNotStartTheGameAgainOnTheTitle()
+    {
+        var title = new Session(Fixture.ContentWithoutAds, Route.Title);
+        title.Step();
+        var play = title.OnScreen(title.MiddleOf("play"));
+        var game = new Session(Fixture.ContentWithoutAds, "Eating");
+        new Player(game).PlayUntilOffered("next");
+        var next = game.OnScreen(game.MiddleOf("next"));
+        foreach (var place in Enumerable.Repeat(next, 20).Append(play))
+        {
+            game.World.Input.Enqueue(new(InputKind.Press, InputEvent.Mouse, place));
+            game.World.Input.Enqueue(new(InputKind.Release, InputEvent.Mouse, place));
+        }
+
+        var waitingAtTheEnd = false;
+        game.Stepping += () => waitingAtTheEnd |= game.World.SceneName == "Eating" && !game.World.Input.IsDrained;
+        game.WaitUntil(() => game.World.SceneName == Route.Title);
+        Assert.True(waitingAtTheEnd, "the taps should outlast the picnic");
+        game.Wait(3);
+        Assert.Equal(Route.Title, game.World.SceneName);
+        Assert.Contains(Offer.AllIn(game.World), offer => offer.Control.Name == "play");
+    }
 
     /// <summary>Picks anything on offer, in any order, sometimes lets it go astray, and pauses at random, until "next" comes.</summary>
     static void PlayAtRandom(Session game, Random random)
