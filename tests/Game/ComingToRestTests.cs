@@ -57,6 +57,20 @@ public class ComingToRestTests
         Assert.Equal($"{game.World.SceneName} did not come to rest: \"mouth\" still is animated", failure.Message);
     }
 
+    [Fact]
+    public void AnAnimationThatAScriptStartedIsNamedEvenWhileItsPictureIsHidden()
+    {
+        var game = Fixture.Of("objects:\n" + WayOut + """
+              - { name: smile, sprite: fx/spark, idle: true, animation: { turn: 2 } }
+              - { name: mouth, sprite: fx/spark, shown: false, animation: { frames: [fx/dot, fx/spark], seconds: 0.7, enabled: false } }
+            """);
+        game.Find("mouth").Get<Animation>().Enabled = true;
+
+        var failure = Assert.Throws<PlaytestFailure>(() => Rest.Check(game));
+
+        Assert.Equal($"{game.World.SceneName} did not come to rest: \"mouth\" still is animated while hidden", failure.Message);
+    }
+
     [Theory]
     [InlineData("collider: 1", "has a collider")]
     [InlineData("tap: { up: next }, collider: 1", "has the script TapButton")]

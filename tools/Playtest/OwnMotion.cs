@@ -46,6 +46,15 @@ static class OwnMotion
             .Concat(before.Places.Where(entry => after.Places.TryGetValue(entry.Key, out var now)
                 && now.Place != entry.Value.Place && (now.Seen || entry.Value.Seen)).Select(entry => entry.Key));
 
+    /// <summary>
+    /// Animations that a script started and that go on behind a picture switched off: a chewing mouth hidden by a smile. Shown
+    /// again, it would be found still at work.
+    /// </summary>
+    public static IEnumerable<SceneObject> AnimatedWhileHidden(World world) =>
+        world.Stage.All<Animation>().Where(animation => animation is { IsLive: true, SwitchedOnInPlay: true }
+                && animation.Owner.TryGet<SpriteRenderer>() is { Enabled: false })
+            .Select(animation => animation.Owner);
+
     /// <summary>Plainly idle things that turn out to do work: a script has moved them.</summary>
     public static IEnumerable<string> IdleWithoutReason(World world) =>
         world.Stage.Objects.Where(thing => thing is { Idle: true, IdleReason: null, IsDestroyed: false })

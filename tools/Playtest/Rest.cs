@@ -44,6 +44,8 @@ public static class Rest
             return false;
         foreach (var (thing, how) in Running(world).Where(running => Shows(running.Thing)))
             moving[thing] = how;
+        foreach (var thing in OwnMotion.AnimatedWhileHidden(world))
+            moving.TryAdd(thing, "is animated while hidden");
         var faults = moving.Where(thing => !IsIdle(thing.Key) && !Rides(thing.Key, showingTheWayOut))
             .Select(thing => $"\"{Describe(thing.Key)}\" still {thing.Value}").Distinct()
             .Concat(world.Stage.All<SoundSource>()
