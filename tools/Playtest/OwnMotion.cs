@@ -58,7 +58,7 @@ static class OwnMotion
     /// <summary>Plainly idle things that turn out to do work: a script has moved them.</summary>
     public static IEnumerable<string> IdleWithoutReason(World world) =>
         world.Stage.Objects.Where(thing => thing is { Idle: true, IdleReason: null, IsDestroyed: false })
-            .Select(thing => Idleness.WorkOf(thing) is { } work ? Idleness.NeedsAReason(thing, work) : null)
+            .Select(thing => Idleness.WorkOf(thing) is { } work ? Idleness.NeedsAReason(Rest.Describe(thing), work) : null)
             .OfType<string>();
 
     public sealed record Sight(Dictionary<Drawable, (Picture Picture, bool Seen)> Pictures, Dictionary<SceneObject, (Place Place, bool Seen)> Places);

@@ -105,7 +105,7 @@ public static class Rest
         thing is not null && (thing.TryGet<BgSoundScript>() is not null || IsMusic(thing.Parent));
 
     /// <summary>Its name, or for a part without one, the way to it and its picture.</summary>
-    static string Describe(SceneObject thing)
+    internal static string Describe(SceneObject thing)
     {
         var own = thing.Name != "" ? thing.Name : thing.TryGet<SpriteRenderer>()?.Sprite.Name ?? "…";
         return thing.Name != "" || thing.Parent is null ? own : $"{Describe(thing.Parent)}/{own}";

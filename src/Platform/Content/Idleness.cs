@@ -21,18 +21,18 @@ public static class Idleness
             : throw value.Fault($"idle is true, false, or why it goes on moving in words, not \"{text}\"");
     }
 
-    /// <summary>The work it does that a plain <c>idle: true</c> would hide, or null for decoration.</summary>
+    /// <summary>What it does that a plain <c>idle: true</c> would hide, or null for decoration.</summary>
     public static string? WorkOf(SceneObject thing) =>
         thing.Components.Select(component => component switch
         {
-            Collider => "a collider",
-            ScreenButton => "a button",
-            SoundSource => "a sound",
-            Script script => $"the script {script.GetType().Name}",
+            Collider => "has a collider",
+            ScreenButton => "has a button",
+            SoundSource => "has a sound",
+            Script script => $"has the script {script.GetType().Name}",
             _ => null,
         }).FirstOrDefault(work => work is not null)
         ?? (thing.MovedByScript ? "moves by a script" : null);
 
-    public static string NeedsAReason(SceneObject thing, string work) =>
-        $"\"{thing.Name}\" {(work.StartsWith("moves", StringComparison.Ordinal) ? work : "has " + work)}, so its idle needs a reason in words";
+    public static string NeedsAReason(string who, string work) =>
+        $"\"{who}\" {work}, so its idle needs a reason in words";
 }

@@ -36,7 +36,7 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
         foreach (var (thing, declaration) in idleWithoutReason)
         {
             if (Idleness.WorkOf(thing) is { } work)
-                throw declaration.Fault(Idleness.NeedsAReason(thing, work));
+                throw declaration.Fault(Idleness.NeedsAReason(thing.Name, work));
         }
 
         return made;
