@@ -11,7 +11,7 @@ public static class Idleness
     const int WordsOfAReason = 3;
 
     /// <summary>Whether it is idle, and why if the file says.</summary>
-    public static (bool Idle, string? Reason) Read(Node value)
+    internal static (bool Idle, string? Reason) Read(Node value)
     {
         var text = value.Text.Trim();
         if (bool.TryParse(text, out var truth))
