@@ -72,6 +72,9 @@ public sealed class World
 
     internal TweenRunner Tweens { get; }
 
+    /// <summary>Set while an animation moves its object, which is no script's doing.</summary>
+    internal bool AnimationMoving { get; set; }
+
     /// <summary>The one <typeparamref name="T"/> of this world, made on first use.</summary>
     public T Shared<T>() where T : class, new()
     {

@@ -4,7 +4,9 @@ public class ComingToRestTests
 {
     const string WayOut = "  - { name: next, sprite: controls/next, at: [3.9, 2], collider: 1.4, tap: { up: next } }\n";
 
-    const string Sun = "  - { name: sun, at: [3, -2], idle: true, children: [{ sprite: fx/spark, animation: { turn: 5 } }] }\n";
+    /// <summary>It drifts, and its rays turn on it: each says so for itself.</summary>
+    const string Sun = "  - { name: sun, at: [3, -2], idle: true, animation: { move: [0.2, 0], seconds: 3 },\n" +
+        "      children: [{ idle: true, sprite: fx/spark, animation: { turn: 5 } }, { name: disc, sprite: fx/spark }] }\n";
 
     /// <summary>An item that can be picked up and put down again for ever, to no end. It clicks when it is picked up.</summary>
     const string Toy = "  - { name: click, sound: click }\n" +
@@ -36,6 +38,78 @@ public class ComingToRestTests
         var game = Fixture.Of("objects:\n" + WayOut + Sun + "  - { name: wagon, sprite: fx/spark, at: [-3, 0] }\n");
         game.Find("wagon").Move(x: 3, seconds: 4);
         Assert.True(Rest.Check(game));
+    }
+
+    [Fact]
+    public void AnIdleParentCoversOnlyItselfNotWhatItsChildrenDoOfTheirOwn()
+    {
+        var game = Fixture.Of("objects:\n" + WayOut + """
+              - name: girl
+                idle: true
+                animation: { turn: 2, seconds: 3 }
+                children:
+                  - { name: body, sprite: fx/spark }
+                  - { name: mouth, sprite: fx/spark, animation: { frames: [fx/dot, fx/spark], seconds: 0.7 } }
+            """);
+
+        var failure = Assert.Throws<PlaytestFailure>(() => Rest.Check(game));
+
+        Assert.Equal($"{game.World.SceneName} did not come to rest: \"mouth\" still is animated", failure.Message);
+    }
+
+    [Fact]
+    public void AnAnimationThatAScriptStartedIsNamedEvenWhileItsPictureIsHidden()
+    {
+        var game = Fixture.Of("objects:\n" + WayOut + """
+              - { name: smile, sprite: fx/spark, idle: true, animation: { turn: 2 } }
+              - { name: mouth, sprite: fx/spark, shown: false, animation: { frames: [fx/dot, fx/spark], seconds: 0.7, enabled: false } }
+            """);
+        game.Find("mouth").Get<Animation>().Enabled = true;
+
+        var failure = Assert.Throws<PlaytestFailure>(() => Rest.Check(game));
+
+        Assert.Equal($"{game.World.SceneName} did not come to rest: \"mouth\" still is animated while hidden", failure.Message);
+    }
+
+    [Theory]
+    [InlineData("collider: 1", "has a collider")]
+    [InlineData("tap: { up: next }, collider: 1", "has the script TapButton")]
+    [InlineData("collider: 1, scripts: [Drag]", "has a collider")]
+    [InlineData("sound: click", "has a sound")]
+    [InlineData("scripts: { RunsWith: { motor: hum } }", "has the script RunsWith")]
+    public void AnIdleThatHidesWorkNeedsAReasonAndTheSceneFileSaysWhere(string work, string named)
+    {
+        var file = "objects:\n" + WayOut + "  - { name: hum, sound: motor-loop }\n" +
+            $"  - {{ name: worker, sprite: fx/spark, idle: true, {work} }}\n";
+
+        var fault = Assert.Throws<ContentException>(() => Fixture.Of(file)).Message;
+
+        Assert.Matches($@":4: ""worker"" {named}, so its idle needs a reason in words$", fault);
+        Fixture.Of(file.Replace("idle: true", "idle: it turns for as long as the scene lasts", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void WhatAScriptMovesIsNamedIfItsIdleGivesNoReason()
+    {
+        const string Windmill = "  - { name: windmill, sprite: fx/spark, idle: IDLE }\n";
+        foreach (var (idle, faults) in new[] { ("true", "\"windmill\" moves by a script, so its idle needs a reason in words"), ("it turns for as long as the scene lasts", null) })
+        {
+            var game = Fixture.Of("objects:\n" + WayOut + Windmill.Replace("IDLE", idle, StringComparison.Ordinal));
+            game.Find("windmill").Spin(-45, speed: 90, loop: Loop.Repeat);
+            if (faults is null)
+                Assert.True(Rest.Check(game));
+            else
+                Assert.Equal($"{game.World.SceneName} did not come to rest: {faults}", Assert.Throws<PlaytestFailure>(() => Rest.Check(game)).Message);
+        }
+    }
+
+    [Theory]
+    [InlineData("yes")]
+    [InlineData("it turns")]
+    public void AReasonIsSaidInWords(string idle)
+    {
+        var fault = Assert.Throws<ContentException>(() => Fixture.Of($"objects:\n  - {{ name: windmill, idle: {idle} }}\n")).Message;
+        Assert.EndsWith($"idle is true, false, or why it goes on moving in words, not \"{idle}\"", fault);
     }
 
     [Fact]

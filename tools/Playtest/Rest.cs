@@ -25,7 +25,7 @@ public static class Rest
         var (world, scene) = (session.World, session.World.SceneName);
         bool Interrupted() => world.SceneName != scene || session.AdIsUp;
         session.Wait(SettleSeconds);
-        var before = Looks(world);
+        var before = OwnMotion.Look(world);
         Dictionary<SceneObject, string> moving = [];
         // The way out may beckon, and the hand may point at it.
         HashSet<SceneObject> showingTheWayOut = [.. Offer.AllIn(world).Select(offer => offer.Control)];
@@ -33,12 +33,9 @@ public static class Rest
         {
             session.Step();
             showingTheWayOut.UnionWith(HandsOnTheWayOut(world));
-            var after = Looks(world);
-            foreach (var drawable in after.Keys.Union(before.Keys))
-            {
-                if (before.GetValueOrDefault(drawable) != after.GetValueOrDefault(drawable))
-                    moving.TryAdd(drawable.Owner, "changes");
-            }
+            var after = OwnMotion.Look(world);
+            foreach (var thing in OwnMotion.Between(before, after))
+                moving.TryAdd(thing, "changes");
 
             before = after;
         }
@@ -47,11 +44,14 @@ public static class Rest
             return false;
         foreach (var (thing, how) in Running(world).Where(running => Shows(running.Thing)))
             moving[thing] = how;
+        foreach (var thing in OwnMotion.AnimatedWhileHidden(world))
+            moving.TryAdd(thing, "is animated while hidden");
         var faults = moving.Where(thing => !IsIdle(thing.Key) && !Rides(thing.Key, showingTheWayOut))
             .Select(thing => $"\"{Describe(thing.Key)}\" still {thing.Value}").Distinct()
             .Concat(world.Stage.All<SoundSource>()
                 .Where(source => source is { IsPlaying: true, Loops: true } && !IsMusic(source.Owner))
                 .Select(source => $"the loop \"{source.Clip!.Name}\" of \"{Describe(source.Owner)}\" still plays"))
+            .Concat(OwnMotion.IdleWithoutReason(world))
             .Order(StringComparer.Ordinal)
             .ToList();
         return faults.Count == 0 ? true : throw new PlaytestFailure($"{scene} did not come to rest: {string.Join("; ", faults)}");
@@ -76,17 +76,6 @@ public static class Rest
             .Concat(world.Stage.All<Particles>().Where(particles => particles.IsPlaying || particles.Flying > 0)
                 .Select(particles => (particles.Owner, particles.IsPlaying ? "gives off particles" : "has some in the air")));
 
-    /// <summary>How each picture looks now; the hidden ones and those squashed flat are left out.</summary>
-    static Dictionary<Drawable, Look> Looks(World world) =>
-        world.Stage.All<Drawable>().Where(drawable => drawable.IsLive && CanBeSeen(drawable)).ToDictionary(
-            drawable => drawable,
-            drawable => drawable switch
-            {
-                ScreenImage image => new Look(drawable.Owner.ToWorld, image.Sprite, image.Colour.Clamped(), image.Fill),
-                SpriteRenderer picture => new Look(drawable.Owner.ToWorld, picture.Sprite, picture.Colour.Clamped()),
-                _ => new Look(drawable.Owner.ToWorld),
-            });
-
     /// <summary>The hint hand may go on pointing at the way out.</summary>
     static IEnumerable<SceneObject> HandsOnTheWayOut(World world)
     {
@@ -98,7 +87,7 @@ public static class Rest
 
     static bool IsFlat(SceneObject thing) => thing.WorldScale.X == 0 || thing.WorldScale.Y == 0;
 
-    static bool IsIdle(SceneObject? thing) => thing is not null && (thing.Idle || IsIdle(thing.Parent));
+    static bool IsIdle(SceneObject thing) => thing.Idle;
 
     static bool Rides(SceneObject? thing, HashSet<SceneObject> on) =>
         thing is not null && (on.Contains(thing) || Rides(thing.Parent, on));
@@ -109,18 +98,16 @@ public static class Rest
             || thing.Children.Any(Shows));
 
     /// <summary>What is squashed flat cannot, nor a picture out of view.</summary>
-    static bool CanBeSeen(Drawable drawable) => !IsFlat(drawable.Owner) && (drawable is not SpriteRenderer picture
+    internal static bool CanBeSeen(Drawable drawable) => !IsFlat(drawable.Owner) && (drawable is not SpriteRenderer picture
         || Quad.Of(picture.LocalBounds, picture.Owner.ToWorld).Bounds.Overlaps(picture.World.Camera.View));
 
     static bool IsMusic(SceneObject? thing) =>
         thing is not null && (thing.TryGet<BgSoundScript>() is not null || IsMusic(thing.Parent));
 
     /// <summary>Its name, or for a part without one, the way to it and its picture.</summary>
-    static string Describe(SceneObject thing)
+    internal static string Describe(SceneObject thing)
     {
         var own = thing.Name != "" ? thing.Name : thing.TryGet<SpriteRenderer>()?.Sprite.Name ?? "…";
         return thing.Name != "" || thing.Parent is null ? own : $"{Describe(thing.Parent)}/{own}";
     }
-
-    readonly record struct Look(Matrix3x2 Place, Sprite? Sprite = null, Colour Colour = default, float Fill = 1);
 }

@@ -8,6 +8,7 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
 
     readonly List<SceneObject> made = [];
     readonly List<(Component Component, Map Fields)> unbound = [];
+    readonly List<(SceneObject Thing, Node Declaration)> idleWithoutReason = [];
 
     /// <summary>Every object made, its descendants included.</summary>
     public IReadOnlyList<SceneObject> Made => made;
@@ -30,6 +31,12 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
         {
             if (component.FindFault() is { } fault)
                 throw fields.Fault($"{component.GetType().Name} of \"{component.Owner.Name}\": {fault}");
+        }
+
+        foreach (var (thing, declaration) in idleWithoutReason)
+        {
+            if (Idleness.WorkOf(thing) is { } work)
+                throw declaration.Fault(Idleness.NeedsAReason(thing.Name, work));
         }
 
         return made;
@@ -67,7 +74,9 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
                 thing.Active = value.Truth;
                 break;
             case "idle":
-                thing.Idle = value.Truth;
+                (thing.Idle, thing.IdleReason) = Idleness.Read(value);
+                if (thing is { Idle: true, IdleReason: null })
+                    idleWithoutReason.Add((thing, value));
                 break;
             case "at":
                 thing.LocalPosition = Values.Position(value);

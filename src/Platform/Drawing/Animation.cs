@@ -41,8 +41,7 @@ public sealed class Animation : Component, IEffect
             Owner.Renderer.Sprite = Frames[Math.Min((int)(cycle * Frames.Length), Frames.Length - 1)];
         if (Flash > 0)
             Owner.Renderer.Enabled = cycle >= 1 - Flash;
-        Owner.LocalRotation += Spin * Steps.Seconds;
-        SwingTo(MathF.Sin(cycle * MathF.Tau));
+        SwingTo(MathF.Sin(cycle * MathF.Tau), Spin * Steps.Seconds);
     }
 
     protected internal override string? FindFault() =>
@@ -60,12 +59,15 @@ public sealed class Animation : Component, IEffect
     }
 
     /// <summary>Adds only the change, so that the sway rides on whatever else has moved the object.</summary>
-    void SwingTo(float target)
+    void SwingTo(float target, float spin = 0)
     {
         var change = target - swing;
         swing = target;
+        Owner.World.AnimationMoving = true;
+        Owner.LocalRotation += spin;
         Owner.LocalRotation += Turn * change;
         Owner.LocalPosition += new Vector3(Move * change, 0);
         Owner.LocalScale += Swell * change;
+        Owner.World.AnimationMoving = false;
     }
 }

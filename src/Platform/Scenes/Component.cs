@@ -15,9 +15,13 @@ public abstract class Component
         set
         {
             field = value;
+            SwitchedOnInPlay |= value && Owner is { IsOnStage: true };
             Refresh();
         }
     } = true;
+
+    /// <summary>A script has switched it on since its scene was built.</summary>
+    public bool SwitchedOnInPlay { get; private set; }
 
     public bool IsDestroyed { get; private set; }
 

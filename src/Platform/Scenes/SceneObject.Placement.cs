@@ -3,17 +3,33 @@ namespace BeanToBite.Platform;
 // Where an object stands. Units are those of the camera, y is up, and a lower z is nearer to the viewer.
 public sealed partial class SceneObject
 {
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get;
+        set => (field, MovedByScript) = (value, MovedByScript || IsMovedByScript);
+    }
 
     /// <summary>Degrees anticlockwise, kept within half a turn either way.</summary>
     public float LocalRotation
     {
         get;
-        set => field = MathF.IEEERemainder(value, 360);
+        set => (field, MovedByScript) = (MathF.IEEERemainder(value, 360), MovedByScript || IsMovedByScript);
     }
 
     /// <summary>May be negative (mirrored) or zero (flat).</summary>
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    public Vector2 LocalScale
+    {
+        get;
+        set => (field, MovedByScript) = (value, MovedByScript || IsMovedByScript);
+    } = Vector2.One;
+
+    /// <summary>
+    /// A script has moved it since it came on stage, or has started a tween on it; its own animation does not count. What a
+    /// script moves does work, and so may be idle only for a reason.
+    /// </summary>
+    public bool MovedByScript { get; internal set; }
+
+    bool IsMovedByScript => IsOnStage && !World.AnimationMoving;
 
     /// <summary>The world position. Under a flat parent no local place can give it, so setting it changes only the depth.</summary>
     public Vector3 Position

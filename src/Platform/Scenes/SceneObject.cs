@@ -29,8 +29,14 @@ public sealed partial class SceneObject : ITargets
     /// <summary>Survives scene loads, with its children. Only an object without a parent can.</summary>
     public bool Lasts { get; set; }
 
-    /// <summary>Moves on purpose for as long as the scene lasts, with its children: a blink, the sun, a drifting cloud.</summary>
+    /// <summary>
+    /// Moves on purpose for as long as the scene lasts: a blink, the sun, a drifting cloud. It holds for this object alone; its
+    /// children ride along, but what they do of their own is theirs to declare.
+    /// </summary>
     public bool Idle { get; set; }
+
+    /// <summary>Why a thing that does some work of the scene goes on moving at its end; null where nothing needs saying.</summary>
+    public string? IdleReason { get; set; }
 
     public bool IsDestroyed { get; private set; }
 

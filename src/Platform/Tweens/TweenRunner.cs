@@ -8,6 +8,7 @@ sealed class TweenRunner(World world)
 
     public void Add(SceneObject target, in TweenRequest request)
     {
+        target.MovedByScript = true;
         var tween = spare.TryPop(out var used) ? used : new Tween();
         tween.Reset(target, request);
         tweens.Add(tween);

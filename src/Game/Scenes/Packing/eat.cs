@@ -146,7 +146,7 @@ public sealed class eat : GameScript
         HoldingArms.Rotate(-70, seconds: 0.2f, delay: 0.1f, then: Each("choc1", "choc2").EnableCollider);
     }
 
-    /// <summary>The last bite is swallowed: the children let go of the wrappers, throw up their arms and laugh.</summary>
+    /// <summary>The last bite is swallowed: the children let go of the wrappers, throw up their arms and laugh for a while.</summary>
     Routine Rejoice()
     {
         yield return Wait(1);
@@ -159,6 +159,10 @@ public sealed class eat : GameScript
         HoldingArms.Rotate(145, seconds: 0.4f);
         Each("arm2", "arm2_2").Rotate(-145, seconds: 0.4f);
         yield return Wait(0.4f);
-        Each("girl", "girl-right", "girl-left", "boy", "boy-right", "boy-left").StartAnimation();
+        var cheering = Each("girl", "girl-right", "girl-left", "boy", "boy-right", "boy-left");
+        cheering.StartAnimation();
+        // As long as the confetti and the hearts fly.
+        yield return Wait(4);
+        cheering.StopAnimation();
     }
 }
