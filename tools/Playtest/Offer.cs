@@ -31,13 +31,16 @@ public sealed record Offer(Area Area, Vector2 Aim, Gesture Gesture, string? Mess
 
     /// <summary>Everything that is enabled, in view and not hidden behind something else. Links and quitting are left alone.</summary>
     public static List<Offer> AllIn(World world) =>
-    [
-        .. world.Stage.All<Component>().Where(component => component.IsLive).Select(Of).OfType<Offer>()
-            .Where(offer => world.SceneName != Route.Title || offer.Message is "btnPlayF" or "NoButton"),
-    ];
+        [.. Live(world).Where(offer => world.SceneName != Route.Title || offer.Message is "btnPlayF" or "NoButton")];
+
+    /// <summary>What leaves the scene: its way out, and on the title the button that quits.</summary>
+    public static List<Offer> WaysOut(World world) => [.. Live(world).Where(offer => offer.LeavesTheScene || offer.Message == "YesButton")];
 
     /// <summary>The nearest slot in view that would take this item. Some slots open only once the item has been picked up.</summary>
     public Collider? FindSlot() => Places.Where(slot => slot.IsLive).MinBy(slot => Vector2.DistanceSquared(slot.Shape.Centre, Aim));
+
+    static IEnumerable<Offer> Live(World world) =>
+        world.Stage.All<Component>().Where(component => component.IsLive).Select(Of).OfType<Offer>();
 
     static Offer? Of(Component component)
     {

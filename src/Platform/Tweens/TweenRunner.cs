@@ -34,6 +34,11 @@ sealed class TweenRunner(World world)
     public IEnumerable<SceneObject> Targets =>
         tweens.Where(tween => tween is { Ended: false, Paused: false, Target.ActiveInScene: true }).Select(tween => tween.Target);
 
+    /// <summary>The longest round of the looping tweens that are running.</summary>
+    public int LongestRoundSteps => tweens
+        .Where(tween => tween is { Ended: false, Paused: false, Target.ActiveInScene: true } && tween.Request.Timing.Loop != Loop.None)
+        .Select(tween => tween.DelayLeft + tween.StepsPerRound).DefaultIfEmpty().Max();
+
     public void Advance()
     {
         // Tweens that a callback requests wait for the next step.
