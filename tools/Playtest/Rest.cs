@@ -29,7 +29,7 @@ public static class Rest
         Dictionary<SceneObject, string> moving = [];
         // The way out may beckon, and the hand may point at it.
         HashSet<SceneObject> showingTheWayOut = [.. Offer.AllIn(world).Select(offer => offer.Control)];
-        for (var step = 0L; step < WatchSteps(world) && !Interrupted(); step++)
+        for (var (step, watch) = (0L, WatchSteps(world)); step < watch && !Interrupted(); step++)
         {
             session.Step();
             showingTheWayOut.UnionWith(HandsOnTheWayOut(world));
