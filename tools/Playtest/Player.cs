@@ -107,8 +107,6 @@ public sealed class Player(Session session)
             return ChecksRest && exit is not null && offers.Count > 1 && !Rest.GoesRound(World)
                 ? throw Rest.OfferedAgain(World, offers)
                 : exit;
-        if (ChecksRest && !rested && exit is not null && Rest.GoesRound(World) && offers.TrueForAll(Rest.MayStayOffered))
-            return JudgeRest();
         if (offers.Count == 1 && exit is not null)
         {
             // Controls that are still arriving are offered too.

@@ -68,12 +68,18 @@ public static class Rest
     public static bool BarIsFull(World world) => world.Stage.All<LoadingScene>().FirstOrDefault() is { LoadingBar.Fill: >= 1 };
 
     /// <summary>
-    /// The watch lasts until the slowest of what waits, when it begins, has come round once: a tween's or an animation's cycle,
-    /// a routine's wait, a delayed call. What comes round only after that is seen to wait for longer than the watch.
+    /// The watch lasts until the slowest of what waits, when it begins, has come round once: a blink, the cycle of a tween that
+    /// calls back, a routine's wait, a delayed call. What comes round only after that is seen to wait for longer than the watch.
     /// </summary>
-    static long WatchSteps(World world) => Math.Max(
-        Steps.In(Math.Max(ShortestWatchSeconds, world.Stage.All<Animation>().Where(animation => animation.IsLive).Select(animation => animation.Seconds).DefaultIfEmpty().Max())),
-        world.LongestWaitSteps + 1);
+    static long WatchSteps(World world) => Math.Max(Steps.In(Math.Max(ShortestWatchSeconds, SlowestBlink(world))), world.LongestWaitSteps + 1);
+
+    /// <summary>
+    /// A blink is hidden for most of its cycle, so it is seen only if the watch lasts a cycle. Every other animation shows
+    /// from the first step.
+    /// </summary>
+    static float SlowestBlink(World world) => world.Stage.All<Animation>()
+        .Where(animation => animation is { IsLive: true, Flash: > 0 } && !IsIdle(animation.Owner))
+        .Select(animation => animation.Seconds).DefaultIfEmpty().Max();
 
     /// <summary>What may still be offered once the scene rests: its way out, and where it goes round, the start of a new round.</summary>
     public static bool MayStayOffered(Offer offer) =>
