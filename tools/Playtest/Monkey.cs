@@ -79,7 +79,9 @@ public sealed class Monkey
     /// <summary>Once the scene has been seen to rest, the Back key takes the child to the title instead of the way out.</summary>
     void GoBackAndStartOver()
     {
-        player.PlayUntil(() => player.HasJudgedRest);
+        player.PlayUntil(() => player.HasJudgedRest || World.SceneName != scene);
+        if (World.SceneName != scene)
+            return;
         session.PressBack();
         // A press on "next" from just before may still have got in first.
         if (World.SceneName == Route.Loading)
