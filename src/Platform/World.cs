@@ -49,8 +49,8 @@ public sealed class World
     public IEnumerable<SceneObject> Tweening => Tweens.Targets;
 
     /// <summary>
-    /// Steps until the slowest of what is waiting has come round once: the next cycle of a looping tween, or the wait of a routine
-    /// or a delayed call.
+    /// Steps until the slowest of what is waiting has come round once: the next call of a looping tween that calls back, or the
+    /// wait of a routine or a delayed call.
     /// </summary>
     public long LongestWaitSteps => Math.Max(Tweens.LongestRoundSteps, Routines.LongestWaitSteps);
 

@@ -52,7 +52,7 @@ public sealed class Monkey
     void Play()
     {
         var end = Steps.In(random.NextSingle() * LongestRompSeconds);
-        // Half the time it stops once the scene is done, so that the scene's rest is looked at before the way out is mashed.
+        // Half the time it stops once the scene is done, so that the scene's rest is also looked at without mashing just before.
         var stopsWhenDone = random.Next(2) == 0;
         while (session.StepsTaken < end && World.SceneName == scene && !(stopsWhenDone && OnlyTheWayOutIsOffered()))
         {
@@ -172,7 +172,7 @@ public sealed class Monkey
     /// </summary>
     void SettleInput() => session.WaitUntil(() => World.Input.IsDrained);
 
-    bool LeadsOut(Vector2 point) => Offer.WaysOut(World).Exists(way => way.Area.Shape.Contains(point));
+    bool LeadsOut(Vector2 point) => Offer.LeavesAt(World, point);
 
     void AfterStep()
     {
