@@ -48,6 +48,12 @@ public sealed class World
     /// <summary>The objects that tweens are moving, once for each tween.</summary>
     public IEnumerable<SceneObject> Tweening => Tweens.Targets;
 
+    /// <summary>
+    /// Steps until the slowest of what is waiting has come round once: the next call of a looping tween that calls back, or the
+    /// wait of a routine or a delayed call.
+    /// </summary>
+    public long LongestWaitSteps => Math.Max(Tweens.LongestRoundSteps, Routines.LongestWaitSteps);
+
     /// <summary>Steps played so far. It rests while the game is paused.</summary>
     public long Now { get; private set; }
 

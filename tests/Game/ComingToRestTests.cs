@@ -127,4 +127,53 @@ public class ComingToRestTests
         var failure = Assert.Throws<PlaytestFailure>(player.FinishScene);
         Assert.Equal($"{game.World.SceneName} did not come to rest: \"toy\" is offered again", failure.Message);
     }
+
+    /// <summary>Things that look still between the times they come round: each is caught in the watch, unless it is idle.</summary>
+    [Theory]
+    [InlineData("a click every 1.5 s", 1.5f, false, "\"ticker\" started \"click\" while it was watched")]
+    [InlineData("a click every 7 s", 7f, false, "\"ticker\" started \"click\" while it was watched")]
+    [InlineData("a click every 7 s from what is idle", 7f, true, null)]
+    public void HearsAnEffectStartedAgainAndAgain(string what, float seconds, bool idle, string? fault)
+    {
+        var game = Fixture.Of("objects:\n" + WayOut + $"  - {{ name: ticker, sound: click, idle: {(idle ? "it ticks for as long as the scene lasts" : "false")} }}\n");
+        game.Find("ticker").Add(new Ticker(seconds, ticker => ticker.Get<SoundSource>().Play()));
+        Assert.True(fault is null ? Rest.Check(game) : Assert.Throws<PlaytestFailure>(() => Rest.Check(game)).Message.EndsWith(fault, StringComparison.Ordinal), what);
+    }
+
+    [Fact]
+    public void WatchesARoutineThatNodsMoreSlowlyThanASwing()
+    {
+        var game = Fixture.Of("objects:\n" + WayOut + "  - { name: nodder, sprite: fx/spark, at: [-3, 0] }\n");
+        game.Find("nodder").Add(new Ticker(7, nodder => nodder.Shake(10, seconds: 0.3f)));
+        var failure = Assert.Throws<PlaytestFailure>(() => Rest.Check(game));
+        Assert.StartsWith($"{game.World.SceneName} did not come to rest: \"nodder\" still ", failure.Message);
+    }
+
+    /// <summary>The duck's round in the picnic is the slowest repeat of the scenes: 20 s, swimming across and back to the start.</summary>
+    [Fact]
+    public void WatchesAnIdleRoundToItsEnd()
+    {
+        var game = Fixture.Of("objects:\n" + WayOut + """
+              - { name: duck, sprite: fx/spark, at: [3, 2], idle: it swims round for as long as the scene lasts }
+              - { name: quack, sound: click }
+            """);
+        game.Find("duck").Move(x: -3, seconds: 20, loop: Loop.Repeat, then: () => game.Find("quack").Get<SoundSource>().Play());
+        var failure = Assert.Throws<PlaytestFailure>(() => Rest.Check(game));
+        Assert.Equal($"{game.World.SceneName} did not come to rest: \"quack\" started \"click\" while it was watched", failure.Message);
+    }
+
+    /// <summary>Does the same thing at the same pace for as long as it lasts.</summary>
+    sealed class Ticker(float seconds, Action<SceneObject> act) : Script
+    {
+        protected override void OnStart() => Start(Ticking());
+
+        IEnumerator<Pause> Ticking()
+        {
+            while (true)
+            {
+                yield return Wait(seconds);
+                act(Owner);
+            }
+        }
+    }
 }

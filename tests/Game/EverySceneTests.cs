@@ -22,6 +22,28 @@ public class EverySceneTests
     [MemberData(nameof(Scenes))]
     public void SurvivesTheMonkey(string scene) => Assert.Empty(Monkey.Run(Fixture.Content, scene, runs: 12, firstSeed: 1));
 
+    /// <summary>Each shipped scene with a spinner of its own that never stops, at the middle and in front.</summary>
+    static readonly Lazy<ContentLibrary> WithASpinner = new(() =>
+    {
+        var content = Fixture.WithAds();
+        foreach (var scene in content.SceneNames)
+        {
+            var text = File.ReadAllText(Path.Combine(ContentLibrary.Locate(), "scenes", $"{scene}.yaml"));
+            content.Define(scene, text + "  - { name: spinner, sprite: fx/spark, layer: front, animation: { spin: 90 } }\n");
+        }
+
+        return content;
+    });
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void TheMonkeyJudgesTheRestOfEveryRun(string scene)
+    {
+        var failures = Monkey.Run(WithASpinner.Value, scene, runs: 12, firstSeed: 1);
+        Assert.All(failures, failure => Assert.Contains("did not come to rest: \"spinner\" still is animated", failure, StringComparison.Ordinal));
+        Assert.Equal(12, failures.Count);
+    }
+
     [Fact]
     public void TheMonkeyReportsASceneThatCannotBeBuilt()
     {

@@ -15,6 +15,9 @@ public sealed class Monkey
     /// <summary>Fingers that stay down while the others carry on.</summary>
     readonly Dictionary<int, (Vector2 Point, long Until)> resting = [];
 
+    /// <summary>The loading screen has been judged; other scenes are judged by the player.</summary>
+    bool judged;
+
     Monkey(ContentLibrary content, string scene, int seed)
     {
         session = new(content, scene, seed);
@@ -49,7 +52,7 @@ public sealed class Monkey
     void Play()
     {
         var end = Steps.In(random.NextSingle() * LongestRompSeconds);
-        // Half the time it stops once the scene is done, so that the scene's rest is looked at before the way out is mashed.
+        // Half the time it stops once the scene is done, so that the scene's rest is also looked at without mashing just before.
         var stopsWhenDone = random.Next(2) == 0;
         while (session.StepsTaken < end && World.SceneName == scene && !(stopsWhenDone && OnlyTheWayOutIsOffered()))
         {
@@ -66,13 +69,19 @@ public sealed class Monkey
             GoBackAndStartOver();
         else if (!World.QuitRequested)
             player.FinishScene();
+        if (!judged && !player.HasJudgedRest)
+            throw new PlaytestFailure($"{scene} was left before it was judged");
     }
 
     bool OnlyTheWayOutIsOffered() =>
         Offer.AllIn(World) is { Count: > 0 } offers && offers.TrueForAll(offer => offer.LeavesTheScene);
 
+    /// <summary>Once the scene has been seen to rest, the Back key takes the child to the title instead of the way out.</summary>
     void GoBackAndStartOver()
     {
+        player.PlayUntil(() => player.HasJudgedRest || World.SceneName != scene);
+        if (World.SceneName != scene)
+            return;
         session.PressBack();
         // A press on "next" from just before may still have got in first.
         if (World.SceneName == Route.Loading)
@@ -84,10 +93,11 @@ public sealed class Monkey
 
     void Misbehave(int finger)
     {
+        SettleInput();
         var (from, to) = (Somewhere(), Somewhere());
         switch (random.Next(12))
         {
-            case < 4 when Offer.AllIn(World) is { Count: > 0 } offers:
+            case < 4 when Offer.AllIn(World).FindAll(offer => !LeadsOut(offer.Aim)) is { Count: > 0 } offers:
                 var pointer = player.Begin(offers[random.Next(offers.Count)], finger);
                 LetGo(finger, pointer, soon: random.Next(5) > 0);
                 break;
@@ -124,11 +134,16 @@ public sealed class Monkey
         }
     }
 
-    /// <summary>All of it arrives within one step.</summary>
+    /// <summary>All of it arrives within one step. A way out that has come under the point meanwhile is spared.</summary>
     void Flick(int finger, Vector2 from, Vector2 to, int pause)
     {
-        session.Queue(InputKind.Press, from, finger);
-        session.Queue(InputKind.Release, to, finger);
+        SettleInput();
+        if (!LeadsOut(from))
+        {
+            session.Queue(InputKind.Press, from, finger);
+            session.Queue(InputKind.Release, to, finger);
+        }
+
         session.Step(pause);
     }
 
@@ -136,16 +151,37 @@ public sealed class Monkey
 
     int FreeFinger() => Enumerable.Range(InputEvent.Mouse, int.MaxValue).First(finger => !resting.ContainsKey(finger));
 
-    /// <summary>Mostly on or near something that can be touched, whether or not its turn has come.</summary>
+    /// <summary>
+    /// Mostly on or near something that can be touched, whether or not its turn has come; but never on the way out, which waits
+    /// until the scene has been judged.
+    /// </summary>
     Vector2 Somewhere()
     {
         Vector2 Scatter(Vector2 size) => new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * size;
         var things = World.Stage.All<Area>().Select(area => area.Shape.Centre).Where(World.Camera.View.Contains).ToList();
-        return things.Count > 0 && random.Next(4) > 0 ? things[random.Next(things.Count)] + Scatter(new(0.8f)) : Scatter(World.Camera.View.Size * 1.2f);
+        Vector2 Any() => things.Count > 0 && random.Next(4) > 0 ? things[random.Next(things.Count)] + Scatter(new(0.8f)) : Scatter(World.Camera.View.Size * 1.2f);
+        var point = Any();
+        while (LeadsOut(point))
+            point = Any();
+        return point;
     }
+
+    /// <summary>
+    /// What was queued before is let in first: a finger lifted off "stay" in the same step as a new press would bring the way
+    /// out back under that press before it lands.
+    /// </summary>
+    void SettleInput() => session.WaitUntil(() => World.Input.IsDrained);
+
+    bool LeadsOut(Vector2 point) => Offer.LeavesAt(World, point);
 
     void AfterStep()
     {
+        if (!judged && World.SceneName == Route.Loading && scene == Route.Loading && Rest.BarIsFull(World))
+        {
+            Rest.CheckFullBar(World);
+            judged = true;
+        }
+
         if (!World.CursorVisible && World.Input.Pointers.IsEmpty)
             throw new PlaytestFailure("the cursor is hidden though nothing is held");
         LiftFingers(session.StepsTaken);

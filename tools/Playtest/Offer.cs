@@ -20,7 +20,7 @@ public sealed record Offer(Area Area, Vector2 Aim, Gesture Gesture, string? Mess
 
     public SceneObject Control => Area.Owner;
 
-    public bool LeavesTheScene => Message is "next" or "play5" or "scene_4_next" or "btn12_1F" or "btnPlayF";
+    public bool LeavesTheScene => Leaves(Message);
 
     /// <summary>The washing line can be stopped anywhere, but only the monkey does so before the room dims for a station.</summary>
     public bool OnlyDelays => Message == nameof(scene_4.lever_down_pressed) && !Control.World.Stage.All<scene_4>().First().black_image.Active;
@@ -36,8 +36,21 @@ public sealed record Offer(Area Area, Vector2 Aim, Gesture Gesture, string? Mess
             .Where(offer => world.SceneName != Route.Title || offer.Message is "btnPlayF" or "NoButton"),
     ];
 
+    /// <summary>
+    /// A press here would leave the scene, by its way out or, on the title, by quitting; also where that control is only just
+    /// coming into view.
+    /// </summary>
+    public static bool LeavesAt(World world, Vector2 point) => world.Stage.All<Component>().Any(component => component.IsLive && component switch
+    {
+        ScreenButton { CanBeClicked: true } button => (Leaves(button.Click) || button.Click == "YesButton") && ScreenButton.At(world, point) == button,
+        TapButton tap => (Leaves(tap.ActionDown) || Leaves(tap.ActionUp)) && tap.IsReachedAt(point),
+        _ => false,
+    });
+
     /// <summary>The nearest slot in view that would take this item. Some slots open only once the item has been picked up.</summary>
     public Collider? FindSlot() => Places.Where(slot => slot.IsLive).MinBy(slot => Vector2.DistanceSquared(slot.Shape.Centre, Aim));
+
+    static bool Leaves(string? message) => message is "next" or "play5" or "scene_4_next" or "btn12_1F" or "btnPlayF";
 
     static Offer? Of(Component component)
     {

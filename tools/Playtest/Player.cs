@@ -34,6 +34,9 @@ public sealed class Player(Session session)
 
     bool ChecksRest => World.SceneName == ChecksRestOf;
 
+    /// <summary>It has seen the scene that it checks come to rest, and found nothing amiss.</summary>
+    public bool HasJudgedRest { get; private set; }
+
     World World => session.World;
 
     float IdleSeconds => (session.StepsTaken - lastMoveAt) * Steps.Seconds;
@@ -109,10 +112,7 @@ public sealed class Player(Session session)
             // Controls that are still arriving are offered too.
             if (!ChecksRest || rested || !Offer.AllIn(World).TrueForAll(offer => offer.LeavesTheScene))
                 return IdleSeconds >= LingerSeconds ? Checked(exit) : null;
-            rested = Rest.Check(session);
-            // Whatever it found still to do, swaying or not.
-            var unfinished = Offer.AllIn(World).FindAll(offer => !offer.LeavesTheScene);
-            return rested ? null : unfinished.MinBy(offer => uses.GetValueOrDefault(offer.Control));
+            return JudgeRest();
         }
 
         var hinted = Thorough ? HeedTheHand(offers) : null;
@@ -121,6 +121,16 @@ public sealed class Player(Session session)
             return Checked(detour);
         extraMoves += exit is null ? 0 : 1;
         return Checked(offers.Find(offer => offer.Control == hinted) ?? offers.MinBy(offer => uses.GetValueOrDefault(offer.Control)));
+    }
+
+    /// <summary>Holds the scene to <see cref="Rest"/>, and returns whatever it found still to do, swaying or not.</summary>
+    Offer? JudgeRest()
+    {
+        rested = Rest.Check(session);
+        HasJudgedRest |= rested;
+        // Its long look is no dawdling.
+        lastMoveAt = session.StepsTaken;
+        return rested ? null : Offer.AllIn(World).FindAll(offer => !Rest.MayStayOffered(offer)).MinBy(offer => uses.GetValueOrDefault(offer.Control));
     }
 
     /// <summary>The control that the hand points at; none while it shows where the items go.</summary>

@@ -12,8 +12,8 @@ public static class Rest
     /// </summary>
     const float SettleSeconds = 10;
 
-    /// <summary>Long enough to see a slow swing.</summary>
-    const float WatchSeconds = 2;
+    /// <summary>Long enough to see a slow swing. The watch is longer where something waits longer to come round again.</summary>
+    const float ShortestWatchSeconds = 2;
 
     /// <summary>
     /// Fails with all that still moves or sounds. Returns false, having judged nothing, if the scene ends or an ad comes up
@@ -25,11 +25,11 @@ public static class Rest
         var (world, scene) = (session.World, session.World.SceneName);
         bool Interrupted() => world.SceneName != scene || session.AdIsUp;
         session.Wait(SettleSeconds);
-        var before = OwnMotion.Look(world);
+        var (before, since) = (OwnMotion.Look(world), world.Now);
         Dictionary<SceneObject, string> moving = [];
         // The way out may beckon, and the hand may point at it.
         HashSet<SceneObject> showingTheWayOut = [.. Offer.AllIn(world).Select(offer => offer.Control)];
-        for (var step = 0; step < Steps.In(WatchSeconds) && !Interrupted(); step++)
+        for (var (step, watch) = (0L, WatchSteps(world)); step < watch && !Interrupted(); step++)
         {
             session.Step();
             showingTheWayOut.UnionWith(HandsOnTheWayOut(world));
@@ -40,22 +40,64 @@ public static class Rest
             before = after;
         }
 
-        if (Interrupted() || !Offer.AllIn(world).TrueForAll(offer => offer.LeavesTheScene))
+        if (Interrupted() || !Offer.AllIn(world).TrueForAll(MayStayOffered))
             return false;
         foreach (var (thing, how) in Running(world).Where(running => Shows(running.Thing)))
             moving[thing] = how;
         foreach (var thing in OwnMotion.AnimatedWhileHidden(world))
             moving.TryAdd(thing, "is animated while hidden");
         var faults = moving.Where(thing => !IsIdle(thing.Key) && !Rides(thing.Key, showingTheWayOut))
-            .Select(thing => $"\"{Describe(thing.Key)}\" still {thing.Value}").Distinct()
-            .Concat(world.Stage.All<SoundSource>()
-                .Where(source => source is { IsPlaying: true, Loops: true } && !IsMusic(source.Owner))
-                .Select(source => $"the loop \"{source.Clip!.Name}\" of \"{Describe(source.Owner)}\" still plays"))
-            .Concat(OwnMotion.IdleWithoutReason(world))
-            .Order(StringComparer.Ordinal)
-            .ToList();
-        return faults.Count == 0 ? true : throw new PlaytestFailure($"{scene} did not come to rest: {string.Join("; ", faults)}");
+            .Select(thing => $"\"{Describe(thing.Key)}\" still {thing.Value}")
+            .Concat(Loops(world)).Concat(Started(world, since)).Concat(OwnMotion.IdleWithoutReason(world));
+        return Judge(scene, faults);
     }
+
+    /// <summary>
+    /// The loading screen leaves in the step after its bar runs full, so it is judged in that moment: by then nothing but what
+    /// is idle may still play or sound.
+    /// </summary>
+    public static void CheckFullBar(World world)
+    {
+        var still = Running(world).Where(running => Shows(running.Thing) && !IsIdle(running.Thing))
+            .Select(running => $"\"{Describe(running.Thing)}\" still {running.How}");
+        Judge(world.SceneName, still.Concat(Loops(world)));
+    }
+
+    /// <summary>The bar of the loading screen has run full.</summary>
+    public static bool BarIsFull(World world) => world.Stage.All<LoadingScene>().FirstOrDefault() is { LoadingBar.Fill: >= 1 };
+
+    /// <summary>
+    /// The watch lasts until the slowest of what waits, when it begins, has come round once: a blink, the cycle of a tween that
+    /// calls back, a routine's wait, a delayed call. What comes round only after that is seen to wait for longer than the watch.
+    /// </summary>
+    static long WatchSteps(World world) => Math.Max(Steps.In(Math.Max(ShortestWatchSeconds, SlowestBlink(world))), world.LongestWaitSteps + 1);
+
+    /// <summary>
+    /// A blink is hidden for most of its cycle, so it is seen only if the watch lasts a cycle. Every other animation shows
+    /// from the first step.
+    /// </summary>
+    static float SlowestBlink(World world) => world.Stage.All<Animation>()
+        .Where(animation => animation is { IsLive: true, Flash: > 0 } && !IsIdle(animation.Owner))
+        .Select(animation => animation.Seconds).DefaultIfEmpty().Max();
+
+    /// <summary>What may still be offered once the scene rests: its way out, and where it goes round, the start of a new round.</summary>
+    public static bool MayStayOffered(Offer offer) =>
+        offer.LeavesTheScene || (GoesRound(offer.Control.World) && offer.Control.Name == "leverOff");
+
+    static bool Judge(string scene, IEnumerable<string> faults)
+    {
+        var found = faults.Distinct().Order(StringComparer.Ordinal).ToList();
+        return found.Count == 0 ? true : throw new PlaytestFailure($"{scene} did not come to rest: {string.Join("; ", found)}");
+    }
+
+    static IEnumerable<string> Loops(World world) => world.Stage.All<SoundSource>()
+        .Where(source => source is { IsPlaying: true, Loops: true } && !IsMusic(source.Owner))
+        .Select(source => $"the loop \"{source.Clip!.Name}\" of \"{Describe(source.Owner)}\" still plays");
+
+    /// <summary>The effect sounds started since the given step, but for those of what is idle.</summary>
+    static IEnumerable<string> Started(World world, long since) => world.Stage.All<SoundSource>()
+        .Where(source => source.LastStart is { Step: var step } && step > since && !IsMusic(source.Owner) && !IsIdle(source.Owner))
+        .Select(source => $"\"{Describe(source.Owner)}\" started \"{source.LastStart!.Value.Clip.Name}\" while it was watched");
 
     /// <summary>The pressing room goes round for as long as the child likes: its lever comes back after every round.</summary>
     public static bool GoesRound(World world) => world.SceneName == "Scene17_1";
@@ -76,10 +118,10 @@ public static class Rest
             .Concat(world.Stage.All<Particles>().Where(particles => particles.IsPlaying || particles.Flying > 0)
                 .Select(particles => (particles.Owner, particles.IsPlaying ? "gives off particles" : "has some in the air")));
 
-    /// <summary>The hint hand may go on pointing at the way out.</summary>
+    /// <summary>The hint hand may go on pointing at the way out, or at the start of a new round.</summary>
     static IEnumerable<SceneObject> HandsOnTheWayOut(World world)
     {
-        var exits = Offer.AllIn(world).Where(offer => offer.LeavesTheScene).Select(offer => offer.Area.Shape).ToList();
+        var exits = Offer.AllIn(world).Where(MayStayOffered).Select(offer => offer.Area.Shape).ToList();
         return world.Stage.Objects.Where(tip => tip is { Name: "fingertip", ActiveInScene: true, Parent: { } hand } && Shows(hand)
                 && exits.Exists(exit => exit.Contains(tip.Position.AsVector2())))
             .Select(tip => tip.Parent!);

@@ -30,6 +30,9 @@ sealed class RoutineRunner(World world)
             run.Ended |= run.Script.Owner == owner && !run.IsDelayedCall;
     }
 
+    /// <summary>Steps until the last of the waiting routines and delayed calls is due.</summary>
+    public long LongestWaitSteps => runs.Where(run => !run.IsOver).Select(run => run.DueAt - world.Now).DefaultIfEmpty().Max();
+
     public void Resume()
     {
         for (var i = 0; i < runs.Count; i++)

@@ -20,6 +20,9 @@ public sealed class SoundSource : Component
 
     public bool IsPlaying => World.Now < endsAt;
 
+    /// <summary>The step in which it last started a clip, and which clip; none before its first.</summary>
+    public (long Step, Clip Clip)? LastStart { get; private set; }
+
     /// <summary>Plays round and round until it is stopped.</summary>
     public bool Loops => Loop ?? Clip?.Name.EndsWith("-loop", StringComparison.Ordinal) == true;
 
@@ -31,6 +34,7 @@ public sealed class SoundSource : Component
         if (voice == 0)
             voice = World.Audio.NewVoice();
         endsAt = Loops ? long.MaxValue : World.Now + Steps.In(Clip.Seconds);
+        LastStart = (World.Now, Clip);
         World.Audio.Add(new(SoundAction.Play, voice, Clip, Volume, Loops));
     }
 
@@ -42,7 +46,11 @@ public sealed class SoundSource : Component
     }
 
     /// <summary>Plays a clip on top of whatever else is sounding.</summary>
-    public void PlayOnce(Clip clip) => World.Audio.Add(new(SoundAction.Play, World.Audio.NewVoice(), clip, Volume));
+    public void PlayOnce(Clip clip)
+    {
+        LastStart = (World.Now, clip);
+        World.Audio.Add(new(SoundAction.Play, World.Audio.NewVoice(), clip, Volume));
+    }
 
     protected override void OnEnabled()
     {

@@ -21,6 +21,9 @@ sealed class Tween
 
     public bool Ended { get; set; }
 
+    /// <summary>Steps from one end of a cycle to the next, the delay included; a cycle not yet begun counts its delay only.</summary>
+    public int StepsPerRound => Math.Max(cycleSteps, 1) + Steps.In(Request.Timing.Delay);
+
     public void Reset(SceneObject target, in TweenRequest request)
     {
         (Target, Request, DelayLeft) = (target, request, Steps.In(request.Timing.Delay));

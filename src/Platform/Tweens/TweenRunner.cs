@@ -35,6 +35,14 @@ sealed class TweenRunner(World world)
     public IEnumerable<SceneObject> Targets =>
         tweens.Where(tween => tween is { Ended: false, Paused: false, Target.ActiveInScene: true }).Select(tween => tween.Target);
 
+    /// <summary>
+    /// The longest round of the running looping tweens that call back after each: only the call can start something new, as
+    /// the motion itself shows from the first step.
+    /// </summary>
+    public int LongestRoundSteps => tweens
+        .Where(tween => tween is { Ended: false, Paused: false, Target.ActiveInScene: true, Request.Timing: { Loop: not Loop.None, Then: not null } })
+        .Select(tween => tween.DelayLeft + tween.StepsPerRound).DefaultIfEmpty().Max();
+
     public void Advance()
     {
         // Tweens that a callback requests wait for the next step.
