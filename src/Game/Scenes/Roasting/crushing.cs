@@ -120,7 +120,7 @@ public sealed partial class crushing : SweepBeltScene
         Hand.Show().Turn(-40);
         if (GrabberLowersNext)
         {
-            Hand.JumpTo(3.4f, 2.55f);
+            Hand.JumpTo(3.4f, 2.3f);
         }
         else
         {
