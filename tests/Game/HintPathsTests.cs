@@ -10,7 +10,7 @@ public class HintPathsTests
     [InlineData(2, 0.6f, "", null)]
     [InlineData(2, 1.5f, "", "far from it")]
     [InlineData(-2.7f, 0.4f, "", "starts out of view")]
-    [InlineData(2, 0.6f, "enabled: true", "passes over \"other\"")]
+    [InlineData(2, 0.6f, "enabled: true", "of \"other\"")]
     [InlineData(2, 0.6f, "enabled: false", null)]
     public void AHintStartsInViewBesideItsControlAndLeadsOverNoOtherThatCanBeUsed(float buttonY, float sway, string other, string? fault)
     {
