@@ -32,6 +32,8 @@ public sealed partial class crushing : SweepBeltScene
     /// <summary>The grabber: the first press lowers it, the second grips the bean.</summary>
     public void on_machine1()
     {
+        // A hint that is still on its way to the grabber would take the hand back from whatever is offered next.
+        Stop(nameof(MoveHand));
         Hand.PutAway();
         Emit("Hit_05");
         Play("click", "machineS");
