@@ -33,6 +33,9 @@ public sealed class HintPaths
     readonly Dictionary<SceneObject, Offer> shown = [];
     string scene = "";
     List<Offer> usable = [];
+
+    /// <summary>Whether two controls are alike, as far as this step has asked: finding an item's places takes a while.</summary>
+    readonly Dictionary<(SceneObject, SceneObject), bool> alike = [];
     long? usableAt;
 
     HintPaths(Session session)
@@ -61,6 +64,7 @@ public sealed class HintPaths
             usableAt = null;
         }
 
+        alike.Clear();
         var tips = SmallHands.ShownTips(world).ToList();
         // A hand that goes away as an item is picked up was showing the way for it.
         foreach (var gone in ways.Keys.Except(tips).ToList())
@@ -175,15 +179,21 @@ public sealed class HintPaths
     }
 
     /// <summary>Passing over an item that goes to the same places misleads nobody: any of them will do.</summary>
-    static bool Misleads(Offer other, Offer? target, Sample sample) =>
+    bool Misleads(Offer other, Offer? target, Sample sample) =>
         (target is null || !AreAlike(other, target)) && !IsCarriedIn(sample, other);
 
     static bool IsCarriedIn(Sample sample, Offer offer) => Array.Exists(sample.Carried, carried => carried.Control == offer.Control);
 
-    static bool AreAlike(Offer one, Offer other) => one.Control == other.Control
-        || (one.Gesture == Gesture.Drag && other.Gesture == Gesture.Drag && one.Places.Intersect(other.Places).Any());
+    bool AreAlike(Offer one, Offer other)
+    {
+        if (one.Control == other.Control || one.Gesture != Gesture.Drag || other.Gesture != Gesture.Drag)
+            return one.Control == other.Control;
+        if (!alike.TryGetValue((one.Control, other.Control), out var answer))
+            alike[(one.Control, other.Control)] = answer = one.Places.Intersect(other.Places).Any();
+        return answer;
+    }
 
-    static void CheckWhatItHides(World world, Sample sample, Offer? target, string hint)
+    void CheckWhatItHides(World world, Sample sample, Offer? target, string hint)
     {
         foreach (var (offer, share) in sample.Hidden.Where(hidden => !IsCarriedIn(sample, hidden.Offer)))
         {
