@@ -24,10 +24,7 @@ public class HintPathsTests
 
         var failure = Record.Exception(() => game.Wait(3));
 
-        if (fault is null)
-            Assert.Null(failure);
-        else
-            Assert.Contains(fault, Assert.IsType<PlaytestFailure>(failure).Message);
+        Fails(failure, fault);
     }
 
     /// <summary>A hand that bobs over the place an item goes to, from just beside it, shows the way as well as one from the item.</summary>
@@ -64,10 +61,7 @@ public class HintPathsTests
 
         var failure = Record.Exception(() => Lead(game, new(-1.2f, 0), new(0.8f, 0), new(0.8f, 1.3f)));
 
-        if (fault is null)
-            Assert.Null(failure);
-        else
-            Assert.Contains(fault, Assert.IsType<PlaytestFailure>(failure).Message);
+        Fails(failure, fault);
     }
 
     [Theory]
@@ -87,10 +81,7 @@ public class HintPathsTests
 
         var failure = Record.Exception(() => Lead(game, new(3.6f, 2.2f), new(1, 0)));
 
-        if (fault is null)
-            Assert.Null(failure);
-        else
-            Assert.Contains(fault, Assert.IsType<PlaytestFailure>(failure).Message);
+        Fails(failure, fault);
     }
 
     /// <summary>
@@ -123,10 +114,7 @@ public class HintPathsTests
                 Lead(game, new Vector2(0, 0.9f));
         });
 
-        if (fault is null)
-            Assert.Null(failure);
-        else
-            Assert.Contains(fault, Assert.IsType<PlaytestFailure>(failure).Message);
+        Fails(failure, fault);
     }
 
     /// <summary>
@@ -145,6 +133,14 @@ public class HintPathsTests
 
         Assert.Contains(failures, failure => failure.Contains("hides") && failure.Contains("\"seed2\""));
         Assert.Empty(Monkey.Run(Fixture.Content, "DividingScene", runs: 12, firstSeed: 100));
+    }
+
+    static void Fails(Exception? failure, string? fault)
+    {
+        if (fault is null)
+            Assert.Null(failure);
+        else
+            Assert.Contains(fault, Assert.IsType<PlaytestFailure>(failure).Message);
     }
 
     /// <summary>Moves the hand, a step at a time, so that its fingertip goes straight from point to point, as fast as a sweep.</summary>
