@@ -25,7 +25,11 @@ public sealed class Monkey
         player = new(session) { ChecksRestOf = scene };
         random = new(seed);
         this.scene = scene;
+        FollowTheHints();
     }
+
+    /// <summary>Its rompings lead the hands through orders that no careful play takes.</summary>
+    void FollowTheHints() => HintPaths.Watch(session);
 
     World World => session.World;
 

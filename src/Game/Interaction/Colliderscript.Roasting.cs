@@ -29,9 +29,10 @@ public sealed partial class Colliderscript
         if (place.Name is ['b', 'e', 'g', >= '1' and <= '6' and var number])
             Emit($"sp{number}");
         Play("parS", "amaz");
+        // The hand came up for this bean; the next one picked up brings it back.
+        Hand.Hide();
         if (++State.count != Roasted.Beans)
             return;
-        Hand.Hide();
         StartOn<Roasted>("Roast", nameof(Roasted.moveHand));
     }
 

@@ -34,7 +34,7 @@ public sealed partial class Drag
 
     void StopPulsing() => Owner.Scale(1, 1, seconds: 0.1f);
 
-    void PointAtTheBin() => Hand.Turn(0).Still(0.68f, -1.42f);
+    void PointAtTheBin() => Hand.Turn(0).Still(0.45f, -1.85f);
 
     void PointAtTheRoaster()
     {
@@ -42,10 +42,15 @@ public sealed partial class Drag
         RoastingHand.Turn(0).Still(-0.33f, -1.02f);
     }
 
+    /// <summary>From the top of the bean that was picked up, wherever it lay in the roaster, to the belt.</summary>
     void PointBackAtTheBelt()
     {
         StopPulsing();
-        RoastingHand.Turn(0).Still(-0.01f, -1.07f).GlideLocal(1.34f, 0.9f);
+        var hand = Find("Roast").Get<Roasted>().hand;
+        var start = Owner.Position.AsVector2() + new Vector2(0.2f, 0.2f) - hand.Children.First(child => child.Name == "fingertip").LocalPosition.AsVector2();
+        // The glide of the bean before would carry on from that bean's place.
+        RoastingHand.PutAway();
+        RoastingHand.Turn(0).Still(start.X, start.Y).GlideLocal(1.34f, 0.9f);
     }
 
     void PointAtTheMilkMachine()

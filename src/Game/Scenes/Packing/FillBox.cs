@@ -15,7 +15,7 @@ public sealed class FillBox : PulseBeltScene
 
     protected override int FollowingScene => 14;
 
-    protected override Belt Belt { get; } = new(Height: 0.01f, OutX: 15.23f, Batches: 4, ValveHint: new(2.47f, -0.7f), FirstCount: 1);
+    protected override Belt Belt { get; } = new(Height: 0.01f, OutX: 15.23f, Batches: 4, ValveHint: new(2.67f, -0.7f), FirstCount: 1);
 
     static ref int PacketsInTheBox => ref State.ctr;
 

@@ -100,8 +100,8 @@ public sealed class eat : GameScript
     /// <summary>Two hands glide from the chocolates to the mouths until the scene ends.</summary>
     void StartGliding()
     {
-        new HintHand(Find("hand1")).Glide(-0.96f, -0.02f);
-        new HintHand(Find("hand2")).Glide(3.39f, -0.31f);
+        new HintHand(Find("hand1")).Glide(-0.76f, 0.23f);
+        new HintHand(Find("hand2")).Glide(3.59f, -0.06f);
     }
 
     /// <summary>A gliding hand is seen only while its chocolate waits to be picked up, so that it never points at nothing.</summary>

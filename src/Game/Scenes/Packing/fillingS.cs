@@ -25,7 +25,7 @@ public sealed class fillingS : PulseBeltScene
 
     protected override bool EndsWithInterstitial => true;
 
-    protected override Belt Belt { get; } = new(Height: -0.53f, OutX: 14.23f, Batches: 2, ValveHint: new(2.34f, -0.64f));
+    protected override Belt Belt { get; } = new(Height: -0.53f, OutX: 14.23f, Batches: 2, ValveHint: new(2.54f, -0.64f));
 
     static ref bool LeftGaugeRises => ref State.filled3;
 

@@ -10,7 +10,7 @@ public sealed class stamp1 : ThreeMachineScene
 {
     protected override int FollowingScene => 13;
 
-    protected override Belt Belt { get; } = new(Height: -0.35f, OutX: 15.23f, Batches: 2, ValveHint: new(2.18f, -1.89f));
+    protected override Belt Belt { get; } = new(Height: -0.35f, OutX: 15.23f, Batches: 2, ValveHint: new(2.38f, -1.89f));
 
     protected override Vector2[] StartHints { get; } = [new(-2.48f, 1.46f), new(-0.12f, 1.43f), new(2.17f, 1.4f)];
 

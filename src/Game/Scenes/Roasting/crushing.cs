@@ -37,6 +37,8 @@ public sealed partial class crushing : SweepBeltScene
     /// <summary>The grabber: the first press lowers it, the second grips the bean.</summary>
     public void on_machine1()
     {
+        // A hint that is still on its way to the grabber would take the hand back from whatever is offered next.
+        Stop(nameof(MoveHand));
         Hand.PutAway();
         Emit("Hit_05");
         Play("click", "machineS");
@@ -115,27 +117,28 @@ public sealed partial class crushing : SweepBeltScene
     }
 
     /// <summary>
-    /// Offers the grabber: up under the ceiling, and again once it has come down. The hand starts just beside it, and the second
-    /// time above the blue ram's button, so that it leads to nothing else on the way.
+    /// Offers the grabber: up under the ceiling, and again once it has come down. The hand starts just beside it, clear of "next",
+    /// and the second time above the blue ram's button, so that it leads to nothing else on the way. It is shown only once it is
+    /// there, so that it never lingers where the last press stopped it.
     /// </summary>
     Routine MoveHand()
     {
         Find("machine1").EnableTap();
         // Both times, since a quick press stops the first turn before it has begun.
-        Hand.Show().Turn(-40);
+        Hand.Turn(-40);
         if (GrabberLowersNext)
         {
-            Hand.JumpTo(3.4f, 2.55f);
+            Hand.JumpTo(2.8f, 2.3f);
         }
         else
         {
             yield return Wait(1);
             Silence("machineS");
-            Hand.JumpTo(3.2f, 1.5f);
+            Hand.JumpTo(2.8f, 1.5f);
         }
 
         yield return Wait(0.1f);
-        Hand.Sweep(x: 1.13f);
+        Hand.Show().Sweep(x: 1.13f);
     }
 
     /// <summary>The claws close on the bean and lift it between the rams.</summary>
