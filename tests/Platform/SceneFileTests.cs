@@ -20,8 +20,8 @@ public class SceneFileTests
     [InlineData("{ name: $nobody }", "nothing gives $nobody a value")]
     [InlineData("{ name: a, name: b }", "\"name\" is given twice")]
     [InlineData("{ name: [a }", "")]
-    [InlineData("{ repeat: { count: 2000000000 } }", "the count must be")]
-    [InlineData("{ particles: { sprites: fx/dot, rate: 1e12 } }", "in the air")]
+    [InlineData("{ repeat: { count: 2000000000 } }", "count must be from 0 to 1000, not 2000000000")]
+    [InlineData("{ particles: { sprites: fx/dot, rate: 1000, life: [6, 6] } }", "in the air")]
     public void AMistakeIsReportedWithItsLine(string faulty, string complaint)
     {
         var message = Assert.Throws<ContentException>(() => Fixture.Of($"objects:\n  - name: fine\n  - {faulty}\n")).Message;
@@ -30,7 +30,7 @@ public class SceneFileTests
     }
 
     [Theory]
-    [InlineData("objects: []\nview: 0", ":2: the view needs a height")]
+    [InlineData("objects: []\nview: 0", ":2: view must be from 1 to 64, not 0")]
     [InlineData("objects: []\n---\nobjects: []", ":2: a file holds one document")]
     public void AMistakeOutsideTheObjectsIsReportedToo(string file, string complaint) =>
         Assert.Contains(complaint, Assert.Throws<ContentException>(() => Fixture.Of(file)).Message);

@@ -12,7 +12,7 @@ sealed class FieldBinder(ContentLibrary content, List<SceneObject> scene)
         foreach (var (key, value) in fields.Entries)
         {
             var field = Array.Find(settables, settable => settable.Answers(key)) ?? throw value.Fault($"{kind.Name} has no field \"{key}\"");
-            field.Set(component, Read(value, Nullable.GetUnderlyingType(field.Type) ?? field.Type, component.Owner));
+            field.Set(component, Read(field.Range?.Checked(key, value) ?? value, Nullable.GetUnderlyingType(field.Type) ?? field.Type, component.Owner));
         }
 
         if (Array.Find(settables, settable => settable.IsRequired && !fields.Entries.Keys.Any(settable.Answers)) is { } missing)

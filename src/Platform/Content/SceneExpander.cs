@@ -6,13 +6,17 @@ namespace BeanToBite.Platform;
 sealed partial class SceneExpander(ContentLibrary content)
 {
     const int DeepestNesting = 40;
-    const int LongestRow = 1000;
+
+    /// <summary>Far below the usual 6.4 the scene is a blur of one corner, and far above it a speck: either looks like a black screen.</summary>
+    static readonly BetweenAttribute Views = new(1, 64);
+
+    static readonly BetweenAttribute Counts = new(0, 1000), Firsts = new(-1000, 1000), Strides = new(-1000, 1000);
 
     public Map Expand(Map scene)
     {
         scene.AllowOnly("view", "sounds", "objects");
-        if (scene["view"] is { Number: <= 0 } view)
-            throw view.Fault("the view needs a height above 0");
+        if (scene["view"] is { } view)
+            Views.Checked("view", view);
         var objects = ExpandAll(WithSoundsAsChildren(scene.With("children", scene.Required("objects"))).Required("children"), 0);
         return scene.Without("sounds").With("objects", Substitute(objects, content.Values, mustKnow: true));
     }
@@ -88,15 +92,14 @@ sealed partial class SceneExpander(ContentLibrary content)
         if (plan["repeat"]?.AsMap is not { } repeat)
             return [plan];
         repeat.AllowOnly("count", "first", "step");
-        var count = repeat.Required("count").Whole;
-        if (count is < 0 or > LongestRow)
-            throw repeat.Fault($"the count must be from 0 to {LongestRow}");
+        var count = Counts.Checked("count", repeat.Required("count")).Whole;
+        var first = repeat["first"] is { } given ? Firsts.Checked("first", given).Whole : 1;
         var start = plan["at"] is { } at ? Values.Position(at) : default;
-        var step = repeat["step"] is { } given ? Values.Position(given) : default;
+        var step = repeat["step"] is { } stride ? Values.Position(Strides.Checked("step", stride)) : default;
         Scalar Number(float number) => new(repeat.File, repeat.Line, FormattableString.Invariant($"{number}"));
         return Enumerable.Range(0, count).Select(i =>
         {
-            var counter = repeat with { Entries = new() { ["i"] = Number(i + (repeat["first"]?.Whole ?? 1)) } };
+            var counter = repeat with { Entries = new() { ["i"] = Number(i + first) } };
             var place = start + step * i;
             return Substitute(plan.Without("repeat"), counter).AsMap
                 .With("at", new Sequence(plan.File, plan.Line, [Number(place.X), Number(place.Y), Number(place.Z)]));

@@ -14,6 +14,8 @@ public sealed class SoundSource : Component
     /// <summary>Left out, clips whose name ends in "-loop" loop.</summary>
     public bool? Loop { get; set; }
 
+    /// <summary>Against the clip's own level, at which it is made to sit in the mix: louder would drown the rest.</summary>
+    [Between(0, 2)]
     public float Volume { get; set; } = 1;
 
     public bool Autoplay { get; set; }
