@@ -1,9 +1,9 @@
 namespace BeanToBite.Playtest;
 
-/// <summary>What follows the verb: perhaps a scene, then options with one value each.</summary>
+/// <summary>What follows the verb: perhaps a scene (or the kind of sweep), then options with one value each.</summary>
 sealed class Arguments
 {
-    static readonly string[] Known = ["--shots", "--seed", "--runs", "--size", "--keep", "--part", "--ads"];
+    static readonly string[] Known = ["--shots", "--seed", "--runs", "--size", "--keep", "--part", "--ads", "--file"];
 
     readonly Dictionary<string, string> options = [];
 

@@ -9,6 +9,9 @@ static class Program
           bench [SCENE] [--size WxH]               times steps, frames and loads
           loudness [SCENE] [--part P] [--keep F]   records play through the disk audio driver, and ffmpeg reads its loudness;
                                                    P is all, music, effects, loops or shots
+          sweep [KIND] [--file F]                  breaks the content one edit at a time: each must be named at start, or
+                                                   play on; KIND is names, cuts or numbers, all three if not given, and F
+                                                   a scene or prop file below content/ whose edits alone are tried
         Any verb takes --ads off, which empties every ad id for this run, as in a game without ads.
         """;
 
@@ -26,6 +29,8 @@ static class Program
 
     static int Run(string verb, Arguments arguments)
     {
+        if (verb == "sweep")
+            return Sweep.Run(arguments.Scene, arguments.Text("--file"), Console.WriteLine) == 0 ? 0 : 1;
         var content = new ContentLibrary(ContentLibrary.Locate());
         if (arguments.Choice("--ads", "on", "off") == "off")
             AdIds.Set(content, _ => "");

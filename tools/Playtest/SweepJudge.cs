@@ -1,0 +1,124 @@
+using System.Diagnostics;
+
+namespace BeanToBite.Playtest;
+
+public enum Verdict
+{
+    Named,
+    PlayedClean,
+    Failed,
+}
+
+public sealed record Outcome(SweepCase Case, Verdict Verdict, string Why = "");
+
+/// <summary>
+/// Judges one edit: it passes if the check at start names it, with the edited file or a scene that uses it; otherwise every
+/// scene that uses the file must play on without a fault. A case that stops making progress is given up as a hang, and its
+/// thread left behind, so that the rest of the sweep goes on.
+/// </summary>
+public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
+{
+    /// <summary>Longer than any one step or any one scene should take, however busy the machine.</summary>
+    public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>Many times what a scene takes to play through on a busy machine.</summary>
+    public TimeSpan LongestPlay { get; init; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>A scene played with odd numbers may never end, and that is no fault; it is played this long at most.</summary>
+    public float LongestPlaySeconds { get; init; } = 400;
+
+    public Outcome Judge(SweepCase edit)
+    {
+        var clock = Stopwatch.StartNew();
+        long lastProgress = 0;
+        var doing = "the check at start";
+        Outcome? outcome = null;
+        var worker = new Thread(() => outcome = Inside(edit, (what) =>
+        {
+            Volatile.Write(ref lastProgress, clock.ElapsedTicks);
+            doing = what;
+        }))
+        { IsBackground = true, Name = edit.Label };
+        worker.Start();
+        while (!worker.Join(TimeSpan.FromMilliseconds(200)))
+        {
+            if (Stopwatch.GetElapsedTime(0, clock.ElapsedTicks - Volatile.Read(ref lastProgress)) > Patience)
+                return new(edit, Verdict.Failed, $"hang: {doing} made no progress for {Patience.TotalSeconds:0} s");
+        }
+
+        return outcome!;
+    }
+
+    Outcome Inside(SweepCase edit, Action<string> progress)
+    {
+        try
+        {
+            using var copy = new ContentCopy(standIns);
+            copy.Write(edit.File, edit.Apply(sources.Texts[edit.File]));
+            var users = sources.UsersOf(edit.File).Select(scene => $"scenes/{scene}.yaml").Append(edit.File).ToList();
+            var content = new ContentLibrary(copy.Folder);
+            progress("the check at start");
+            var faults = content.FindFaults(GameSetup.Catalog);
+            if (faults.Any(fault => users.Exists(file => fault.StartsWith(file + ":", StringComparison.Ordinal))))
+                return new(edit, Verdict.Named);
+            foreach (var scene in sources.UsersOf(edit.File).Order(StringComparer.Ordinal))
+            {
+                if (Play(content, scene, edit.Kind == "numbers", progress) is { } failure)
+                    return new(edit, Verdict.Failed, $"{scene}: {failure}{Elsewhere(faults)}");
+            }
+
+            return new(edit, Verdict.PlayedClean);
+        }
+        catch (ContentException fault)
+        {
+            return new(edit, Verdict.Failed, $"unnamed at start: {fault.Message}");
+        }
+        catch (Exception fault)
+        {
+            return new(edit, Verdict.Failed, $"{fault.GetType().Name}: {fault.Message}");
+        }
+    }
+
+    /// <summary>Returns what went wrong, or null.</summary>
+    string? Play(ContentLibrary content, string scene, bool oddNumbers, Action<string> progress)
+    {
+        var playing = $"playing {scene}";
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            progress(playing);
+            var session = new Session(content, scene);
+            _ = new SweepWatch(session, hearsPeaks: oddNumbers, () =>
+            {
+                if (clock.Elapsed > LongestPlay)
+                    throw new SweepWatch.Broken($"hang: still playing after {LongestPlay.TotalSeconds:0} s");
+                progress(playing);
+            });
+            var player = new Player(session) { Thorough = true };
+            if (!oddNumbers)
+            {
+                player.FinishScene();
+                return null;
+            }
+
+            var end = session.StepsTaken + Steps.In(LongestPlaySeconds);
+            player.PlayUntil(() => session.World.SceneName != scene || session.StepsTaken > end);
+            return null;
+        }
+        catch (PlaytestFailure) when (oddNumbers)
+        {
+            // A dead end, or a control made too small to use: the editor's choice.
+            return null;
+        }
+        catch (Exception failure) when (failure is PlaytestFailure or SweepWatch.Broken or ContentException)
+        {
+            return failure.Message;
+        }
+        catch (Exception failure)
+        {
+            return $"{failure.GetType().Name}: {failure.Message}";
+        }
+    }
+
+    static string Elsewhere(IReadOnlyList<string> faults) => faults is [var first, ..] ? $" (the check named only elsewhere: {first})" : "";
+}
