@@ -5,8 +5,6 @@ namespace BeanToBite.Platform;
 /// <summary>Writes out a scene file's props, repeats, sound list and <c>$names</c>, leaving nothing but plain objects.</summary>
 sealed partial class SceneExpander(ContentLibrary content)
 {
-    const int DeepestNesting = 40;
-
     /// <summary>Far below the usual 6.4 the scene is a blur of one corner, and far above it a speck: either looks like a black screen.</summary>
     static readonly BetweenAttribute Views = new(1, 64);
 
@@ -17,7 +15,7 @@ sealed partial class SceneExpander(ContentLibrary content)
         scene.AllowOnly("view", "sounds", "objects");
         if (scene["view"] is { } view)
             Views.Checked("view", view);
-        var objects = ExpandAll(WithSoundsAsChildren(scene.With("children", scene.Required("objects"))).Required("children"), 0);
+        var objects = ExpandAll(WithSoundsAsChildren(scene.With("children", scene.Required("objects"))).Required("children"), []);
         return scene.Without("sounds").With("objects", Substitute(objects, content.Values, mustKnow: true));
     }
 
@@ -138,18 +136,20 @@ sealed partial class SceneExpander(ContentLibrary content)
         return new(changes.File, changes.Line, children);
     }
 
-    Sequence ExpandAll(Node plans, int depth) =>
-        new(plans.File, plans.Line, [.. plans.Items.SelectMany(plan => Repeats(plan.AsMap)).Select(plan => ExpandOne(plan, depth + 1))]);
+    /// <param name="within">The props that are being written out around these plans.</param>
+    Sequence ExpandAll(Node plans, string[] within) =>
+        new(plans.File, plans.Line, [.. plans.Items.SelectMany(plan => Repeats(plan.AsMap)).Select(plan => ExpandOne(plan, within))]);
 
-    Map ExpandOne(Map plan, int depth)
+    Map ExpandOne(Map plan, string[] within)
     {
-        if (depth > DeepestNesting)
-            throw plan.Fault("a prop contains itself");
         plan = WithScriptsAsMap(WithSoundsAsChildren(plan));
         if (plan["children"] is { } children)
-            plan = plan.With("children", ExpandAll(children, depth));
+            plan = plan.With("children", ExpandAll(children, within));
         if (plan["prop"] is not { } name)
             return plan;
+        // Named where the circle closes, which is the line to change.
+        if (within.Contains(name.Text))
+            throw name.Fault($"the prop \"{name.Text}\" contains itself");
 
         var prop = content.Prop(name);
         var parameters = prop["params"]?.AsMap ?? prop with { Entries = [] };
@@ -159,6 +159,6 @@ sealed partial class SceneExpander(ContentLibrary content)
             parameters = Merge(parameters, given);
         }
 
-        return Merge(ExpandOne(Substitute(prop.Without("params"), parameters).AsMap, depth + 1), plan.Without("prop", "with"));
+        return Merge(ExpandOne(Substitute(prop.Without("params"), parameters).AsMap, [.. within, name.Text]), plan.Without("prop", "with"));
     }
 }
