@@ -20,7 +20,7 @@ public sealed class BrokenEditTests : IDisposable
     [InlineData("scenes/crushing.yaml", "  amaz: cheer-2\n\nobjects:\n", "\nobjects:\n  - name: amaz\n",
         "scenes/crushing.yaml:13: crushing of \"crush\" looks up \"amaz\", but no object of that name has a SoundSource")]
     [InlineData("scenes/Load.yaml", "spacing: 0.3", "spacing: 1e-30", "scenes/Load.yaml:90: spacing must be from 0.05 to 10, not 1e-30")]
-    [InlineData("scenes/filling.yaml", "volume: 0.5", "volume: 1e30", "scenes/filling.yaml:4: volume must be from 0 to 2, not 1e30")]
+    [InlineData("scenes/filling.yaml", "volume: 0.5", "volume: 1e30", "scenes/filling.yaml:4: volume must be from 0 to 1.5, not 1e30")]
     [InlineData("props/delivery/box.yaml", "spacing: 0.35", "spacing: 1e-30", "scenes/loadingbox-scene.yaml: props/delivery/box.yaml:6: spacing must be from 0.05 to 10, not 1e-30")]
     [InlineData("props/hand.yaml", "name: hand\n", "prop: hand\nname: hand\n", "scenes/Cooling.yaml: props/hand.yaml:2: the prop \"hand\" contains itself")]
     public void AnEditIsNamedWithTheFileThatHoldsIt(string file, string from, string to, string fault)

@@ -23,7 +23,7 @@ public class SceneFileTests
     [InlineData("{ repeat: { count: 2000000000 } }", "count must be from 0 to 1000, not 2000000000")]
     [InlineData("{ particles: { sprites: fx/dot, rate: 1000, life: [6, 6] } }", "in the air")]
     [InlineData("{ sprite: fx/dot, trail: { sprite: fx/dot, spacing: 1e-30 } }", "spacing must be from 0.05 to 10, not 1e-30")]
-    [InlineData("{ sound: { clip: pop, volume: 50 } }", "volume must be from 0 to 2, not 50")]
+    [InlineData("{ sound: { clip: pop, volume: 50 } }", "volume must be from 0 to 1.5, not 50")]
     [InlineData("{ at: [0, -1e30] }", "at must be from -1000 to 1000, not -1e30")]
     [InlineData("{ scale: 1e30 }", "scale must be from -100 to 100, not 1e30")]
     [InlineData("{ order: 20000 }", "order must be from -10000 to 10000, not 20000")]
