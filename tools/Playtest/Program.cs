@@ -19,6 +19,8 @@ static class Program
     {
         try
         {
+            if (args is ["sweep", ..] && Sweep.NeedsItsOwnProcess())
+                return Sweep.InItsOwnProcess(args);
             return args is [var verb, .. var rest] && verb != "--help" ? Run(verb, new(rest)) : ShowUsage();
         }
         catch (Exception fault) when (fault is PlaytestFailure or ContentException)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace BeanToBite.Playtest;
 
@@ -8,6 +9,9 @@ namespace BeanToBite.Playtest;
 /// </summary>
 public static class Sweep
 {
+    /// <summary>The kind of the cases that change nothing: the shipped scenes, which must play clean for the sweep to mean anything.</summary>
+    public const string AsShipped = "as shipped";
+
     /// <summary>Prints a line for each failing case and one for each kind; returns the number of failures.</summary>
     public static int Run(string? kind, string? file, Action<string> report)
     {
@@ -18,9 +22,9 @@ public static class Sweep
         using var standIns = new ContentCopy(shipped, realSounds: true);
         var judge = new SweepJudge(standIns, sources);
         var failures = 0;
-        foreach (var each in kind is null ? SweepCases.Kinds : [kind])
+        foreach (var each in (string[])[AsShipped, .. kind is null ? SweepCases.Kinds : [kind]])
         {
-            var cases = SweepCases.Of(each, sources).Where(edit => file is null || edit.File == file).ToList();
+            var cases = (each == AsShipped ? Unchanged(sources, file) : SweepCases.Of(each, sources).Where(edit => file is null || edit.File == file)).ToList();
             var clock = Stopwatch.StartNew();
             var outcomes = JudgeAll(judge, cases);
             var failed = outcomes.Where(outcome => outcome.Verdict == Verdict.Failed).ToList();
@@ -32,6 +36,26 @@ public static class Sweep
         }
 
         return failures;
+    }
+
+    /// <summary>
+    /// Its worlds make garbage on every core at once, which one collector thread that stops them all could not keep up with;
+    /// the other verbs keep the collector of the game, so that the bench measures what the game would use.
+    /// </summary>
+    public static bool NeedsItsOwnProcess() => !GCSettings.IsServerGC;
+
+    /// <summary>Runs the same command again with a collector for each core, and returns its exit code.</summary>
+    public static int InItsOwnProcess(string[] args)
+    {
+        var program = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(program) { Environment = { ["DOTNET_gcServer"] = "1" } };
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Playtest.dll"));
+        foreach (var argument in args)
+            start.ArgumentList.Add(argument);
+        using var sweep = Process.Start(start)!;
+        sweep.WaitForExit();
+        return sweep.ExitCode;
     }
 
     /// <summary>As many at a time as there are cores, each in a world of its own; in the order of the cases.</summary>
@@ -48,6 +72,12 @@ public static class Sweep
         workers.ForEach(worker => worker.Join());
         return [.. outcomes];
     }
+
+    /// <summary>Each scene whose play the edits of the file can change, unchanged.</summary>
+    static IEnumerable<SweepCase> Unchanged(SweepSources sources, string? file) =>
+        (file is null ? sources.Texts.Keys.Where(SweepSources.IsScene).Select(SweepSources.SceneOf) : sources.UsersOf(file))
+        .Order(StringComparer.Ordinal)
+        .Select(scene => new SweepCase(AsShipped, $"scenes/{scene}.yaml", 1, "unchanged", 0, 0, ""));
 
     static int Count(List<Outcome> outcomes, Verdict verdict) => outcomes.Count(outcome => outcome.Verdict == verdict);
 }

@@ -16,8 +16,17 @@ public sealed record Outcome(SweepCase Case, Verdict Verdict, string Why = "");
 /// scene that uses the file must play on without a fault. A case that stops making progress is given up as a hang, and its
 /// thread left behind, so that the rest of the sweep goes on.
 /// </summary>
+/// <remarks>
+/// The scenes that the edit does not touch are left out of its copy, each replaced by an empty scene, since checking them is
+/// most of the check's time and says nothing new: what they hold is the shipped content, which checks clean. The first scene
+/// stays, for what it keeps across loads.
+/// </remarks>
 public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
 {
+    const string EmptyScene = "# Stands in for a scene that the edit does not touch.\nobjects: []\n";
+
+    readonly string firstScene = $"scenes/{new ContentLibrary(standIns.Folder).SceneNames[0]}.yaml";
+
     /// <summary>Longer than any one step or any one scene should take, however busy the machine.</summary>
     public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(20);
 
@@ -26,6 +35,9 @@ public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
 
     /// <summary>A scene played with odd numbers may never end, and that is no fault; it is played this long at most.</summary>
     public float LongestPlaySeconds { get; init; } = 400;
+
+    /// <summary>For testing the judge itself: done to each session that it plays.</summary>
+    public Action<Session>? Meddle { get; init; }
 
     public Outcome Judge(SweepCase edit)
     {
@@ -54,8 +66,10 @@ public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
         try
         {
             using var copy = new ContentCopy(standIns);
-            copy.Write(edit.File, edit.Apply(sources.Texts[edit.File]));
             var users = sources.UsersOf(edit.File).Select(scene => $"scenes/{scene}.yaml").Append(edit.File).ToList();
+            foreach (var untouched in sources.Texts.Keys.Where(file => SweepSources.IsScene(file) && file != firstScene && !users.Contains(file)))
+                copy.Write(untouched, EmptyScene);
+            copy.Write(edit.File, edit.Apply(sources.Texts[edit.File]));
             var content = new ContentLibrary(copy.Folder);
             progress("the check at start");
             var faults = content.FindFaults(GameSetup.Catalog);
@@ -63,7 +77,7 @@ public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
                 return new(edit, Verdict.Named);
             foreach (var scene in sources.UsersOf(edit.File).Order(StringComparer.Ordinal))
             {
-                if (Play(content, scene, edit.Kind == "numbers", progress) is { } failure)
+                if (Play(content, scene, edit.Kind, progress) is { } failure)
                     return new(edit, Verdict.Failed, $"{scene}: {failure}{Elsewhere(faults)}");
             }
 
@@ -79,16 +93,22 @@ public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
         }
     }
 
-    /// <summary>Returns what went wrong, or null.</summary>
-    string? Play(ContentLibrary content, string scene, bool oddNumbers, Action<string> progress)
+    /// <summary>
+    /// Returns what went wrong, or null. With odd numbers, a scene that comes to a dead end or cannot be played as the child
+    /// would play it has been made so by the editor; the sound is heard then, and also in the shipped content, whose play
+    /// shows that the watch itself passes what is well.
+    /// </summary>
+    string? Play(ContentLibrary content, string scene, string kind, Action<string> progress)
     {
+        var oddNumbers = kind == "numbers";
         var playing = $"playing {scene}";
         var clock = Stopwatch.StartNew();
         try
         {
             progress(playing);
             var session = new Session(content, scene);
-            _ = new SweepWatch(session, hearsPeaks: oddNumbers, () =>
+            Meddle?.Invoke(session);
+            _ = new SweepWatch(session, hearsPeaks: kind is "numbers" or Sweep.AsShipped, () =>
             {
                 if (clock.Elapsed > LongestPlay)
                     throw new SweepWatch.Broken($"hang: still playing after {LongestPlay.TotalSeconds:0} s");

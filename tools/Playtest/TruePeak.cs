@@ -11,16 +11,17 @@ public sealed class TruePeak
 
     const int Finer = 4;
 
+    /// <summary>What the points at the start of a stretch need of the stretch before.</summary>
+    const int Carried = 2 * Reach - 1;
+
     /// <summary>The weights of the samples around a point, for each point between two samples.</summary>
     static readonly float[][] Phases = [.. Enumerable.Range(1, Finer - 1).Select(Weights)];
 
     /// <summary>No interpolated point can exceed the loudest sample around it by more than this.</summary>
     static readonly float MostGain = Phases.Max(phase => phase.Sum(Math.Abs));
 
-    /// <summary>The last samples of the signal before the next stretch, which the first points of the next one need.</summary>
-    Vector2[] signal = new Vector2[2 * Reach - 1];
-
-    int carried;
+    /// <summary>Each channel apart, so that many points are worked out at once; the stretch before comes first.</summary>
+    readonly float[][] channels = [new float[Carried], new float[Carried]];
 
     /// <summary>The peak, linear, as far as it is known. Points are only interpolated where they might reach <see cref="Threshold"/>.</summary>
     public float Peak { get; private set; }
@@ -34,36 +35,65 @@ public sealed class TruePeak
 
     public void Add(ReadOnlySpan<Vector2> frames)
     {
-        if (signal.Length < carried + frames.Length)
-            Array.Resize(ref signal, carried + frames.Length);
-        frames.CopyTo(signal.AsSpan(carried));
-        var length = carried + frames.Length;
+        var length = Carried + frames.Length;
+        if (channels[0].Length != length)
+        {
+            for (var c = 0; c < 2; c++)
+                Array.Resize(ref channels[c], length);
+        }
+
         var loudest = 0f;
-        foreach (var frame in signal.AsSpan(0, length))
-            loudest = Math.Max(loudest, Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y)));
-        foreach (var frame in frames)
-            Peak = Math.Max(Peak, Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y)));
-        // Also NaN, which must be seen.
-        if (!(loudest * MostGain < Math.Max(Threshold, Peak)))
-            Interpolate(length);
-        carried = Math.Min(length, 2 * Reach - 1);
-        signal.AsSpan(length - carried, carried).CopyTo(signal);
+        for (var i = 0; i < frames.Length; i++)
+        {
+            (channels[0][Carried + i], channels[1][Carried + i]) = (frames[i].X, frames[i].Y);
+            Peak = Math.Max(Peak, Math.Max(Math.Abs(frames[i].X), Math.Abs(frames[i].Y)));
+        }
+
+        foreach (var channel in channels)
+        {
+            foreach (var sample in channel)
+                loudest = Math.Max(loudest, Math.Abs(sample));
+        }
+
+        if (float.IsNaN(loudest))
+            Peak = float.NaN;
+        else if (loudest * MostGain >= Math.Max(Threshold, Peak))
+        {
+            foreach (var channel in channels)
+                Interpolate(channel, frames.Length);
+        }
+
+        foreach (var channel in channels)
+            channel.AsSpan(frames.Length, Carried).CopyTo(channel);
     }
 
-    /// <summary>The points between sample n and n + 1, for each n that has its whole reach on both sides.</summary>
-    void Interpolate(int length)
+    /// <summary>The points between sample n and n + 1 for each n that has its whole reach on both sides, many at once.</summary>
+    void Interpolate(float[] signal, int count)
     {
-        for (var n = Reach - 1; n + Reach < length; n++)
+        var width = Vector<float>.Count;
+        var whole = count - count % width;
+        var loudest = Vector<float>.Zero;
+        foreach (var weights in Phases)
         {
-            foreach (var weights in Phases)
+            for (var n = 0; n < whole; n += width)
             {
-                var point = Vector2.Zero;
+                var sum = Vector<float>.Zero;
                 for (var k = 0; k < weights.Length; k++)
-                    point += signal[n - Reach + 1 + k] * weights[k];
-                var level = Math.Max(Math.Abs(point.X), Math.Abs(point.Y));
-                Peak = float.IsNaN(level) ? float.NaN : Math.Max(Peak, level);
+                    sum += new Vector<float>(weights[k]) * new Vector<float>(signal, n + k);
+                loudest = Vector.Max(loudest, Vector.Abs(sum));
+            }
+
+            for (var n = whole; n < count; n++)
+            {
+                var sum = 0f;
+                for (var k = 0; k < weights.Length; k++)
+                    sum += weights[k] * signal[n + k];
+                Peak = Math.Max(Peak, Math.Abs(sum));
             }
         }
+
+        for (var lane = 0; lane < width; lane++)
+            Peak = Math.Max(Peak, loudest[lane]);
     }
 
     /// <summary>Hann-windowed sinc weights for the point a quarter, a half or three quarters of the way to the next sample.</summary>

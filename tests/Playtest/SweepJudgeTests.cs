@@ -1,0 +1,79 @@
+namespace BeanToBite.Tests;
+
+/// <summary>The sweep's judging of one edit, on a copy of the shipped content with faults put into its play on purpose.</summary>
+public sealed class SweepJudgeTests : IClassFixture<SweepJudgeTests.Content>
+{
+    const string Scene = "scenes/stamp.yaml";
+
+    readonly Content content;
+
+    public SweepJudgeTests(Content content) => this.content = content;
+
+    public enum Fault
+    {
+        Error,
+        FarAway,
+        Stuck,
+        Hang,
+    }
+
+    [Fact]
+    public void AnEditNamedAtStartPasses()
+    {
+        var sprite = Written.Read(content.Sources.Texts[Scene]).All.OfType<WrittenMap>()
+            .Select(map => map["sprite"]).OfType<WrittenValue>().First();
+        var edit = new SweepCase("names", Scene, sprite.Line, "a missing picture", sprite.From, sprite.To, "no/such-picture");
+
+        Assert.Equal(Verdict.Named, new SweepJudge(content.StandIns, content.Sources).Judge(edit).Verdict);
+    }
+
+    /// <summary>A dead end is a fault of an edited name or a cut, but may be the editor's choice with odd numbers.</summary>
+    [Theory]
+    [InlineData(null, "names", Verdict.PlayedClean, "")]
+    [InlineData(Fault.Error, "names", Verdict.Failed, "stamp: error: the pipe burst")]
+    [InlineData(Fault.Error, "numbers", Verdict.Failed, "stamp: error: the pipe burst")]
+    [InlineData(Fault.FarAway, "numbers", Verdict.Failed, "is at 1E+30")]
+    [InlineData(Fault.Stuck, "cuts", Verdict.Failed, "stamp: dead end in stamp")]
+    [InlineData(Fault.Stuck, "numbers", Verdict.PlayedClean, "")]
+    [InlineData(Fault.Hang, "numbers", Verdict.Failed, "hang: playing stamp made no progress for 1 s")]
+    public void AFaultInPlayFailsTheEdit(Fault? fault, string kind, Verdict verdict, string why)
+    {
+        var judge = new SweepJudge(content.StandIns, content.Sources) { Patience = TimeSpan.FromSeconds(1), Meddle = session => Meddle(session, fault) };
+
+        var outcome = judge.Judge(new(kind, Scene, 1, "unchanged", 0, 0, ""));
+
+        Assert.Equal(verdict, outcome.Verdict);
+        Assert.Contains(why, outcome.Why, StringComparison.Ordinal);
+    }
+
+    static void Meddle(Session session, Fault? fault) => session.Stepping += () =>
+    {
+        if (session.StepsTaken != 30)
+            return;
+        switch (fault)
+        {
+            case Fault.Error:
+                session.World.LogError("the pipe burst");
+                break;
+            case Fault.FarAway:
+                session.World.Stage.Objects[^1].LocalPosition = new(1e30f, 0, 0);
+                break;
+            case Fault.Stuck:
+                foreach (var thing in session.World.Stage.Objects)
+                    thing.Active = false;
+                break;
+            case Fault.Hang:
+                Thread.Sleep(Timeout.Infinite);
+                break;
+        }
+    };
+
+    public sealed class Content : IDisposable
+    {
+        public SweepSources Sources { get; } = new(ContentLibrary.Locate());
+
+        public ContentCopy StandIns { get; } = new(ContentLibrary.Locate(), realSounds: true);
+
+        public void Dispose() => StandIns.Dispose();
+    }
+}
