@@ -19,6 +19,10 @@ public sealed class BrokenEditTests : IDisposable
     [InlineData("scenes/crushing.yaml", "  amaz: cheer-2\n", "", "scenes/crushing.yaml:12: crushing of \"crush\" finds \"amaz\", but no object is named so")]
     [InlineData("scenes/crushing.yaml", "  amaz: cheer-2\n\nobjects:\n", "\nobjects:\n  - name: amaz\n",
         "scenes/crushing.yaml:13: crushing of \"crush\" finds \"amaz\", but no object of that name has a SoundSource")]
+    [InlineData("scenes/Load.yaml", "spacing: 0.3", "spacing: 1e-30", "scenes/Load.yaml:90: spacing must be from 0.05 to 10, not 1e-30")]
+    [InlineData("scenes/filling.yaml", "volume: 0.5", "volume: 1e30", "scenes/filling.yaml:4: volume must be from 0 to 1.5, not 1e30")]
+    [InlineData("props/delivery/box.yaml", "spacing: 0.35", "spacing: 1e-30", "scenes/loadingbox-scene.yaml: props/delivery/box.yaml:6: spacing must be from 0.05 to 10, not 1e-30")]
+    [InlineData("props/hand.yaml", "name: hand\n", "prop: hand\nname: hand\n", "scenes/Cooling.yaml: props/hand.yaml:2: the prop \"hand\" contains itself")]
     public void AnEditIsNamedWithTheFileThatHoldsIt(string file, string from, string to, string fault)
     {
         content.Change(file, from, to);
@@ -34,6 +38,23 @@ public sealed class BrokenEditTests : IDisposable
         var text = content.Read(file)[..bytes];
         content.Write(file, atLineEnd ? text[..(text.LastIndexOf('\n') + 1)] : text);
         Assert.Contains(content.Faults, fault => fault.StartsWith(named, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFaultOfTheSettingsIsNamedThere()
+    {
+        content.Change("settings.yaml", "layers: [bg, front, hint, screen]", "layers: loud");
+        Assert.Equal("settings.yaml:32: the layers are a list from back to front, such as [bg, front]", Assert.Throws<ContentException>(() => content.Faults).Message);
+    }
+
+    /// <summary>A picture saved under the wrong ending is named in our words, not in those of the reader that choked on it.</summary>
+    [Theory]
+    [InlineData("art/ads/close.svg", "not an SVG picture")]
+    [InlineData("sounds/door.wav", "not a WAV sound")]
+    public void AFileThatIsNotWhatItsNameSaysIsNamedSo(string file, string fault)
+    {
+        File.WriteAllBytes(Path.Combine(content.Folder, file), [0x89, .. "PNG\r\n\u001a\n\0\0\0\rIHDR"u8]);
+        Assert.Contains($"{file}: {fault}", content.Faults);
     }
 
     [Fact]

@@ -20,8 +20,19 @@ public class SceneFileTests
     [InlineData("{ name: $nobody }", "nothing gives $nobody a value")]
     [InlineData("{ name: a, name: b }", "\"name\" is given twice")]
     [InlineData("{ name: [a }", "")]
-    [InlineData("{ repeat: { count: 2000000000 } }", "the count must be")]
-    [InlineData("{ particles: { sprites: fx/dot, rate: 1e12 } }", "in the air")]
+    [InlineData("{ repeat: { count: 2000000000 } }", "count must be from 0 to 1000, not 2000000000")]
+    [InlineData("{ particles: { sprites: fx/dot, rate: 1000, life: [6, 6] } }", "in the air")]
+    [InlineData("{ sprite: fx/dot, trail: { sprite: fx/dot, spacing: 1e-30 } }", "spacing must be from 0.05 to 10, not 1e-30")]
+    [InlineData("{ sound: { clip: pop, volume: 50 } }", "volume must be from 0 to 1.5, not 50")]
+    [InlineData("{ at: [0, -1e30] }", "at must be from -1000 to 1000, not -1e30")]
+    [InlineData("{ scale: 1e30 }", "scale must be from -100 to 100, not 1e30")]
+    [InlineData("{ order: 20000 }", "order must be from -10000 to 10000, not 20000")]
+    [InlineData("{ sprite: fx/dot, zoom: [1, 1e30] }", "zoom must be from -100 to 100, not 1e30")]
+    [InlineData("{ sprite: fx/dot, animation: { seconds: 1e-30 } }", "seconds must be from 0.05 to 600, not 1e-30")]
+    [InlineData("{ particles: { sprites: fx/dot, rate: 1, life: [1, 1e30] } }", "life must be from 0.05 to 60, not 1e30")]
+    [InlineData("{ collider: [1, -1e-30] }", "must be from 0 to 100, not -1e-30")]
+    [InlineData("{ repeat: { count: 3, step: [1e30, 0] } }", "step must be from -1000 to 1000, not 1e30")]
+    [InlineData("{ collider: 1, tap: { target: fine, scaleTime: 1e30 } }", "scaleTime must be from 0 to 2, not 1e30")]
     public void AMistakeIsReportedWithItsLine(string faulty, string complaint)
     {
         var message = Assert.Throws<ContentException>(() => Fixture.Of($"objects:\n  - name: fine\n  - {faulty}\n")).Message;
@@ -30,7 +41,8 @@ public class SceneFileTests
     }
 
     [Theory]
-    [InlineData("objects: []\nview: 0", ":2: the view needs a height")]
+    [InlineData("objects: []\nview: 0", ":2: view must be from 1 to 64, not 0")]
+    [InlineData("view: 1e-30\nobjects: []", ":1: view must be from 1 to 64, not 1e-30")]
     [InlineData("objects: []\n---\nobjects: []", ":2: a file holds one document")]
     public void AMistakeOutsideTheObjectsIsReportedToo(string file, string complaint) =>
         Assert.Contains(complaint, Assert.Throws<ContentException>(() => Fixture.Of(file)).Message);

@@ -12,6 +12,7 @@ public sealed class TapButton : Script
     public Camera? viewCamera;
 
     /// <summary>The argument of the release message, unless it is 0.</summary>
+    [Between(0, 1000)]
     public int itemNumber;
 
     /// <summary>Played when the held pointer comes onto the button, slides off it, and is let go over it.</summary>
@@ -26,10 +27,15 @@ public sealed class TapButton : Script
     [SceneKey("up")]
     public string ActionUp = "";
 
+    [Between(0.5f, 2)]
     public float targetScale = 1.1f;
+
+    /// <summary>How long it takes to grow or to shrink back; its messages wait for that.</summary>
+    [Between(0, 2)]
     public float scaleTime = 0.05f;
 
     /// <summary>For how long after a release it takes no new press.</summary>
+    [Between(0, 5)]
     public float pressedWaitTime = 0.3f;
 
     bool buttonDown;

@@ -7,6 +7,7 @@ public sealed class LoadingJourney : Script
     public required SceneObject Cart;
 
     /// <summary>The cart's x at an empty and at a full bar.</summary>
+    [Between(-100, 100)]
     public Vector2 Road;
 
     /// <summary>From left to right, switched off until the cart reaches them.</summary>

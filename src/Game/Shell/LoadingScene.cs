@@ -8,6 +8,7 @@ public sealed class LoadingScene : Script
     public required ScreenImage LoadingBar;
 
     /// <summary>The share of the bar that fills in a second.</summary>
+    [Between(0, 100)]
     public float LoadingTime;
 
     public required Label percentageText;

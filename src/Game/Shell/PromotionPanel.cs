@@ -13,6 +13,7 @@ public abstract class PromotionPanel : Script
     public required string[] gameLinks;
 
     /// <summary>Which picture is shown.</summary>
+    [Between(0, 100)]
     public int activeNumber;
 
     /// <summary>Holds the whole panel.</summary>

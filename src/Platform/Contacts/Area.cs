@@ -4,8 +4,10 @@ namespace BeanToBite.Platform;
 public abstract class Area : Component
 {
     /// <summary>In the object's own units. Left out, the box fits the object's picture.</summary>
+    [Between(0, 100)]
     public Vector2? Size { get; set; }
 
+    [Between(-100, 100)]
     public Vector2 Offset { get; set; }
 
     public Quad Shape => Quad.Of(Box.Around(Offset, Size ?? default), Owner.ToWorld);

@@ -25,7 +25,7 @@ public sealed class ContentLibrary
         var settings = Read(SettingsFile);
         settings.AllowOnly("scenes", "layers", "values");
         sceneNames = ReadBuildOrder(settings.Required("scenes"));
-        layers = [.. settings.Required("layers").Items.Select(name => name.Text)];
+        layers = ReadLayers(settings.Required("layers"));
         Values = settings.Required("values").AsMap;
         artFiles = List("art", "*.svg");
         soundFiles = List("sounds", "*.wav");
@@ -129,6 +129,11 @@ public sealed class ContentLibrary
             throw missing.Fault($"the file scenes/{missing.Text}.yaml is missing");
         return names.Items.Count > 0 ? [.. names.Items.Select(name => name.Text)] : throw names.Fault("the game needs a scene to start in");
     }
+
+    /// <summary>A single word is refused rather than taken for the only layer, which would leave every other unknown.</summary>
+    static List<string> ReadLayers(Node layers) => layers is Sequence list
+        ? [.. list.Entries.Select(name => name.Text)]
+        : throw layers.Fault("the layers are a list from back to front, such as [bg, front]");
 
     /// <summary>A scene file as it is written, with all its props, repeats and settings written out.</summary>
     internal Map Expand(Map scene) => new SceneExpander(this).Expand(scene);

@@ -17,7 +17,7 @@ sealed class FieldBinder(ContentLibrary content, List<SceneObject> scene)
         foreach (var (key, value) in fields.Entries)
         {
             var field = Array.Find(settables, settable => settable.Answers(key)) ?? throw value.Fault($"{kind.Name} has no field \"{key}\"");
-            var read = Read(value, Nullable.GetUnderlyingType(field.Type) ?? field.Type, component.Owner);
+            var read = Read(field.Range?.Checked(key, value) ?? value, Nullable.GetUnderlyingType(field.Type) ?? field.Type, component.Owner);
             CheckCarrying(kind.GetField(field.Name), read, value, $"{kind.Name} needs of its {field.Name}");
             field.Set(component, read);
         }

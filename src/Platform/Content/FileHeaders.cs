@@ -7,6 +7,8 @@ namespace BeanToBite.Platform;
 /// <summary>Reads the little that the engine must know of a picture or a sound. The window reads the rest.</summary>
 static class FileHeaders
 {
+    const string NotAPicture = "not an SVG picture";
+
     // A fault names the file below the content folder, as the check at start does.
     public static Sprite ReadSprite(string name, string path) => new(name, path, ReadViewBox(path, $"art/{name}.svg", wholeFileWith: null));
 
@@ -23,6 +25,7 @@ static class FileHeaders
 
     static Box ReadViewBox(string path, string shownAs, XmlNameTable? wholeFileWith)
     {
+        var isSvg = false;
         try
         {
             // The reader buffers for itself, and a stream of our own spares it looking the path up as an address.
@@ -35,6 +38,9 @@ static class FileHeaders
                 NameTable = wholeFileWith,
             });
             svg.MoveToContent();
+            isSvg = svg is { NodeType: XmlNodeType.Element, LocalName: "svg" };
+            if (!isSvg)
+                throw new ContentException($"{shownAs}: {NotAPicture}");
             var numbers = (svg.GetAttribute("viewBox") ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
                 .Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN).ToArray();
             if (numbers is not [var x, var y, > 0 and var width, > 0 and var height] || !numbers.All(float.IsFinite))
@@ -48,8 +54,8 @@ static class FileHeaders
         }
         catch (Exception fault) when (fault is XmlException or IOException or UnauthorizedAccessException)
         {
-            // The reader's own words say where in the file it stopped.
-            throw new ContentException($"{shownAs}: {fault.Message}");
+            // Once it is a picture, the reader's own words say where in the file it stopped; before, it is some other file.
+            throw new ContentException($"{shownAs}: {(isSvg || fault is not XmlException ? fault.Message : NotAPicture)}");
         }
     }
 
@@ -66,10 +72,10 @@ static class FileHeaders
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            // Reported below, in the same words as a wrong signature.
+            throw new ContentException($"{shownAs}: the headers of the WAV sound are broken");
         }
 
-        throw new ContentException($"{shownAs}: not a readable WAV file");
+        throw new ContentException($"{shownAs}: not a WAV sound");
     }
 
     static float ReadSeconds(FileStream wav, string shownAs)

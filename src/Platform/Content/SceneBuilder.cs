@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace BeanToBite.Platform;
 
 /// <summary>Makes the objects of an expanded scene file, and refuses one with anything in it that it does not know.</summary>
@@ -5,6 +7,12 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
 {
     /// <summary>Keys on the object itself that set a field of its sprite.</summary>
     static readonly string[] PictureKeys = ["sprite", "colour", "alpha", "zoom", "offset", "shown"];
+
+    /// <summary>An object's own keys. A place or a scale too large for the sums of drawing and contacts sends things to infinity.</summary>
+    static readonly BetweenAttribute Place = new(-1000, 1000), Degrees = new(-360, 360), Scale = new(-100, 100);
+
+    /// <summary>The key that sets the order of all its drawings.</summary>
+    static readonly BetweenAttribute Order = typeof(Drawable).GetProperty(nameof(Drawable.Order))!.GetCustomAttribute<BetweenAttribute>()!;
 
     readonly List<SceneObject> made = [];
     readonly List<(Component Component, Map Fields)> unbound = [];
@@ -51,7 +59,7 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
         foreach (var (key, value) in plan.Entries)
             Apply(thing, key, value);
 
-        var sorting = (Layer: plan["layer"]?.Text ?? inherited.Layer, Order: plan["order"]?.Whole ?? inherited.Order);
+        var sorting = (Layer: plan["layer"]?.Text ?? inherited.Layer, Order: plan["order"] is { } order ? Order.Checked("order", order).Whole : inherited.Order);
         foreach (var drawable in thing.Components.OfType<Drawable>())
             (drawable.Layer, drawable.Order) = sorting;
         foreach (var child in plan["children"]?.Items ?? [])
@@ -79,13 +87,13 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
                     idleWithoutReason.Add((thing, value));
                 break;
             case "at":
-                thing.LocalPosition = Values.Position(value);
+                thing.LocalPosition = Values.Position(Place.Checked(key, value));
                 break;
             case "turn":
-                thing.LocalRotation = value.Number;
+                thing.LocalRotation = Degrees.Checked(key, value).Number;
                 break;
             case "scale":
-                thing.LocalScale = Values.Pair(value);
+                thing.LocalScale = Values.Pair(Scale.Checked(key, value));
                 break;
             case "scripts":
                 foreach (var (name, fields) in value.AsMap.Entries)

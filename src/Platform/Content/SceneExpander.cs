@@ -5,15 +5,17 @@ namespace BeanToBite.Platform;
 /// <summary>Writes out a scene file's props, repeats, sound list and <c>$names</c>, leaving nothing but plain objects.</summary>
 sealed partial class SceneExpander(ContentLibrary content)
 {
-    const int DeepestNesting = 40;
-    const int LongestRow = 1000;
+    /// <summary>Far below the usual 6.4 the scene is a blur of one corner, and far above it a speck: either looks like a black screen.</summary>
+    static readonly BetweenAttribute Views = new(1, 64);
+
+    static readonly BetweenAttribute Counts = new(0, 1000), Firsts = new(-1000, 1000), Strides = new(-1000, 1000);
 
     public Map Expand(Map scene)
     {
         scene.AllowOnly("view", "sounds", "objects");
-        if (scene["view"] is { Number: <= 0 } view)
-            throw view.Fault("the view needs a height above 0");
-        var objects = ExpandAll(WithSoundsAsChildren(scene.With("children", scene.Required("objects"))).Required("children"), 0);
+        if (scene["view"] is { } view)
+            Views.Checked("view", view);
+        var objects = ExpandAll(WithSoundsAsChildren(scene.With("children", scene.Required("objects"))).Required("children"), []);
         return scene.Without("sounds").With("objects", Substitute(objects, content.Values, mustKnow: true));
     }
 
@@ -88,15 +90,14 @@ sealed partial class SceneExpander(ContentLibrary content)
         if (plan["repeat"]?.AsMap is not { } repeat)
             return [plan];
         repeat.AllowOnly("count", "first", "step");
-        var count = repeat.Required("count").Whole;
-        if (count is < 0 or > LongestRow)
-            throw repeat.Fault($"the count must be from 0 to {LongestRow}");
+        var count = Counts.Checked("count", repeat.Required("count")).Whole;
+        var first = repeat["first"] is { } given ? Firsts.Checked("first", given).Whole : 1;
         var start = plan["at"] is { } at ? Values.Position(at) : default;
-        var step = repeat["step"] is { } given ? Values.Position(given) : default;
+        var step = repeat["step"] is { } stride ? Values.Position(Strides.Checked("step", stride)) : default;
         Scalar Number(float number) => new(repeat.File, repeat.Line, FormattableString.Invariant($"{number}"));
         return Enumerable.Range(0, count).Select(i =>
         {
-            var counter = repeat with { Entries = new() { ["i"] = Number(i + (repeat["first"]?.Whole ?? 1)) } };
+            var counter = repeat with { Entries = new() { ["i"] = Number(i + first) } };
             var place = start + step * i;
             return Substitute(plan.Without("repeat"), counter).AsMap
                 .With("at", new Sequence(plan.File, plan.Line, [Number(place.X), Number(place.Y), Number(place.Z)]));
@@ -135,18 +136,20 @@ sealed partial class SceneExpander(ContentLibrary content)
         return new(changes.File, changes.Line, children);
     }
 
-    Sequence ExpandAll(Node plans, int depth) =>
-        new(plans.File, plans.Line, [.. plans.Items.SelectMany(plan => Repeats(plan.AsMap)).Select(plan => ExpandOne(plan, depth + 1))]);
+    /// <param name="within">The props that are being written out around these plans.</param>
+    Sequence ExpandAll(Node plans, string[] within) =>
+        new(plans.File, plans.Line, [.. plans.Items.SelectMany(plan => Repeats(plan.AsMap)).Select(plan => ExpandOne(plan, within))]);
 
-    Map ExpandOne(Map plan, int depth)
+    Map ExpandOne(Map plan, string[] within)
     {
-        if (depth > DeepestNesting)
-            throw plan.Fault("a prop contains itself");
         plan = WithScriptsAsMap(WithSoundsAsChildren(plan));
         if (plan["children"] is { } children)
-            plan = plan.With("children", ExpandAll(children, depth));
+            plan = plan.With("children", ExpandAll(children, within));
         if (plan["prop"] is not { } name)
             return plan;
+        // Named where the circle closes, which is the line to change.
+        if (within.Contains(name.Text))
+            throw name.Fault($"the prop \"{name.Text}\" contains itself");
 
         var prop = content.Prop(name);
         var parameters = prop["params"]?.AsMap ?? prop with { Entries = [] };
@@ -156,6 +159,6 @@ sealed partial class SceneExpander(ContentLibrary content)
             parameters = Merge(parameters, given);
         }
 
-        return Merge(ExpandOne(Substitute(prop.Without("params"), parameters).AsMap, depth + 1), plan.Without("prop", "with"));
+        return Merge(ExpandOne(Substitute(prop.Without("params"), parameters).AsMap, [.. within, name.Text]), plan.Without("prop", "with"));
     }
 }

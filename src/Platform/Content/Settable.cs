@@ -24,6 +24,9 @@ sealed class Settable(MemberInfo member, Type type, Func<object, object?> get, A
 
     public bool IsRequired { get; } = member.IsDefined(typeof(RequiredMemberAttribute));
 
+    /// <summary>What a number field allows; every field that holds numbers has one.</summary>
+    public BetweenAttribute? Range { get; } = member.GetCustomAttribute<BetweenAttribute>();
+
     public static Settable[] Of(Type component) => Known.GetOrAdd(component, static owner =>
     [
         .. owner.GetFields().Where(field => field is { IsStatic: false, IsInitOnly: false })

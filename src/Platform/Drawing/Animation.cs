@@ -11,27 +11,34 @@ public sealed class Animation : Component, IEffect
     float swing;
 
     /// <summary>The length of one cycle.</summary>
+    [Between(0.05f, 600)]
     public float Seconds { get; set; } = 1;
 
     /// <summary>The share of a cycle that is skipped at the start, so that neighbours do not move in step.</summary>
+    [Between(0, 1)]
     public float Phase { get; set; }
 
     /// <summary>Shown one after another in each cycle.</summary>
     public Sprite[] Frames { get; set; } = [];
 
     /// <summary>Shows the sprite only for this share at the end of each cycle: a blink.</summary>
+    [Between(0, 1)]
     public float Flash { get; set; }
 
     /// <summary>Degrees that it sways to either side.</summary>
+    [Between(-360, 360)]
     public float Turn { get; set; }
 
     /// <summary>How far it sways to either side.</summary>
+    [Between(-20, 20)]
     public Vector2 Move { get; set; }
 
     /// <summary>How much its scale sways up and down.</summary>
+    [Between(-10, 10)]
     public Vector2 Swell { get; set; }
 
     /// <summary>Degrees a second, anticlockwise.</summary>
+    [Between(-3600, 3600)]
     public float Spin { get; set; }
 
     void IEffect.Advance()
@@ -45,9 +52,7 @@ public sealed class Animation : Component, IEffect
     }
 
     protected internal override string? FindFault() =>
-        Seconds <= 0 || Phase < 0 ? "needs seconds above 0 and a phase of 0 or more"
-        : (Frames.Length > 0 || Flash > 0) && Owner.TryGet<SpriteRenderer>() is null ? "frames and flash need a sprite"
-        : null;
+        (Frames.Length > 0 || Flash > 0) && Owner.TryGet<SpriteRenderer>() is null ? "frames and flash need a sprite" : null;
 
     protected override void OnEnabled() => (age, restingSprite) = (0, Frames.Length > 0 ? Owner.Renderer.Sprite : null);
 

@@ -12,6 +12,7 @@ public abstract class Drawable : Component
         set => (field, layerRank) = (value, null);
     }
 
+    [Between(-10000, 10000)]
     public int Order { get; set; }
 
     int LayerRank => layerRank ??= Layer is null ? 0 : World.Content.RankOfLayer(Layer);

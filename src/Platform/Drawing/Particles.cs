@@ -18,47 +18,62 @@ public sealed class Particles : Drawable, IEffect
     public Colour[] Colours { get; set; } = [Colour.White];
 
     /// <summary>How many are born at once on <see cref="Play"/>.</summary>
+    [Between(0, MostAtOnce)]
     public int Burst { get; set; }
 
     /// <summary>How many are born each second while it plays.</summary>
+    [Between(0, MostAtOnce)]
     public float Rate { get; set; }
 
     /// <summary>It stops by itself after so long; 0 plays until it is stopped.</summary>
+    [Between(0, 600)]
     public float Seconds { get; set; }
 
     public bool Autoplay { get; set; }
 
     /// <summary>Width and height of the box around the object in which they are born.</summary>
+    [Between(0, 100)]
     public Vector2 Area { get; set; }
 
+    [Between(0.05f, 60)]
     public Interval Life { get; set; } = new(1, 1);
 
+    [Between(-100, 100)]
     public Interval Speed { get; set; }
 
     /// <summary>Degrees anticlockwise from the right, turned with the object: 90 is up.</summary>
+    [Between(-360, 360)]
     public float Direction { get; set; } = 90;
 
     /// <summary>The width in degrees of the fan around the direction.</summary>
+    [Between(0, 360)]
     public float Spread { get; set; }
 
     /// <summary>Pulls them down; a negative value lifts them.</summary>
+    [Between(-100, 100)]
     public float Gravity { get; set; }
 
-    /// <summary>The share of their speed that they lose each second.</summary>
+    /// <summary>The share of their speed that they lose each second. Past one step's worth they would fly back ever faster.</summary>
+    [Between(0, 30)]
     public float Friction { get; set; }
 
+    [Between(0, 20)]
     public Interval Size { get; set; } = new(1, 1);
 
     /// <summary>Their size at the end of their life, against that at the start.</summary>
+    [Between(0, 20)]
     public float Grow { get; set; } = 1;
 
     /// <summary>Degrees a second. Spinning particles start at any angle.</summary>
+    [Between(-3600, 3600)]
     public Interval Spin { get; set; }
 
     /// <summary>The shares of their life over which they appear and vanish.</summary>
+    [Between(0, 1)]
     public Vector2 Fade { get; set; } = new(0.1f, 0.4f);
 
     /// <summary>A world y below which they are gone: the floor, or the surface that they pour into.</summary>
+    [Between(-1000, 1000)]
     public float Floor { get; set; } = float.NegativeInfinity;
 
     /// <summary>They end at colliders, and the object's scripts are told which were hit.</summary>
@@ -112,8 +127,8 @@ public sealed class Particles : Drawable, IEffect
     }
 
     protected internal override string? FindFault() =>
-        Sprites.Length == 0 || Colours.Length == 0 || Math.Min(Life.Low, Life.High) <= 0 || Burst < 0 || Rate < 0 || Crowd == 0
-            ? "needs sprites, colours, a life above 0, and a burst or a rate"
+        Sprites.Length == 0 || Colours.Length == 0 || Crowd == 0
+            ? "needs sprites, colours, and a burst or a rate"
             : Crowd > MostAtOnce ? $"would have more than {MostAtOnce} in the air"
             : base.FindFault();
 

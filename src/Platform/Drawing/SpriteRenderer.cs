@@ -8,6 +8,7 @@ public class SpriteRenderer : Drawable
     /// <summary>Multiplies the picture. Holds what was last written, also outside 0..1.</summary>
     public Colour Colour { get; set; } = Colour.White;
 
+    [Between(0, 1)]
     public float Alpha
     {
         get => Colour.A;
@@ -15,9 +16,11 @@ public class SpriteRenderer : Drawable
     }
 
     /// <summary>Scales the picture alone, so that art can be drawn at its natural size whatever scale a script gives the object.</summary>
+    [Between(-100, 100)]
     public Vector2 Zoom { get; set; } = Vector2.One;
 
     /// <summary>Shifts the picture alone, in the object's own units.</summary>
+    [Between(-100, 100)]
     public Vector2 Offset { get; set; }
 
     /// <summary>What the picture covers, in the object's own units.</summary>

@@ -13,11 +13,14 @@ public sealed class Trail : Drawable, IEffect
     public Colour Colour { get; set; } = Colour.White;
 
     /// <summary>How long a mark lasts.</summary>
+    [Between(0.05f, 10)]
     public float Seconds { get; set; } = 0.4f;
 
-    /// <summary>Units from one mark to the next.</summary>
+    /// <summary>Units from one mark to the next. Each step lays as many as fit in the way come, so a tiny spacing would never end.</summary>
+    [Between(0.05f, 10)]
     public float Spacing { get; set; } = 0.2f;
 
+    [Between(0, 10)]
     public float Size { get; set; } = 1;
 
     void IEffect.Advance()
@@ -43,8 +46,6 @@ public sealed class Trail : Drawable, IEffect
             list.Add(Sprite, DrawList.PixelsToUnits * placement * worldToScreen, Colour.Faded(left));
         }
     }
-
-    protected internal override string? FindFault() => Seconds <= 0 || Spacing <= 0 ? "needs seconds and spacing above 0" : base.FindFault();
 
     protected override void OnEnabled()
     {

@@ -14,6 +14,11 @@ public sealed class SoundSource : Component
     /// <summary>Left out, clips whose name ends in "-loop" loop.</summary>
     public bool? Loop { get; set; }
 
+    /// <summary>
+    /// Against the clip's own level, at which it is made to sit in the mix. Half as loud again keeps the loudest scene within
+    /// its band of loudness; more would drown the rest and leave it.
+    /// </summary>
+    [Between(0, 1.5f)]
     public float Volume { get; set; } = 1;
 
     public bool Autoplay { get; set; }

@@ -17,6 +17,7 @@ public sealed class ScreenButton : Area
     /// <summary>The message that a click sends to the target.</summary>
     public string? Click { get; set; }
 
+    [Between(-1000, 1000)]
     public int? Argument { get; set; }
 
     /// <summary>Clicks as soon as it is pressed, as a machine control should for a child who presses and holds.</summary>

@@ -10,6 +10,7 @@ public enum FillSide
 public sealed class ScreenImage : SpriteRenderer
 {
     /// <summary>From 0 (nothing shows) to 1 (all of it), and kept in that range.</summary>
+    [Between(0, 1)]
     public float Fill
     {
         get;

@@ -10,6 +10,7 @@ namespace BeanToBite.Game;
 public sealed class box_collider : GameScript
 {
     /// <summary>The boxes' places on the truck, in the order in which they are filled.</summary>
+    [Between(-1000, 1000)]
     public required Vector3[] pos;
 
     static ref int Stowed => ref State.countl1;

@@ -18,6 +18,7 @@ public sealed partial class mixing : PlayScene
     public required SceneObject[] seed2;
 
     /// <summary>Where the rolling bean meets each of those places, in the chute's coordinates.</summary>
+    [Between(-1000, 1000)]
     public required Vector2[] pos;
 
     /// <summary>The one bean that rolls again and again, and the little one that follows it.</summary>

@@ -9,9 +9,11 @@ public sealed class Ram : Script
     const float Speed = 4;
 
     /// <summary>It is out while its parent, the press, is under this world y.</summary>
+    [Between(-1000, 1000)]
     public float below;
 
     /// <summary>How far it slides out.</summary>
+    [Between(0, 100)]
     public float reach;
 
     /// <summary>The machine's straining face, shown while the ram is out.</summary>
