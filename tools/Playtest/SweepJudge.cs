@@ -94,9 +94,9 @@ public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
     }
 
     /// <summary>
-    /// Returns what went wrong, or null. With odd numbers, a scene that comes to a dead end or cannot be played as the child
-    /// would play it has been made so by the editor; the sound is heard then, and also in the shipped content, whose play
-    /// shows that the watch itself passes what is well.
+    /// Returns what went wrong, or null. With odd numbers, a scene that comes to a dead end, or that cannot be played as the
+    /// child would play it, was made so by the editor, and only what no edit may cause counts. The sound's peak is heard with
+    /// odd numbers, and in the shipped scenes, which show that the shipped sound passes.
     /// </summary>
     string? Play(ContentLibrary content, string scene, string kind, Action<string> progress)
     {

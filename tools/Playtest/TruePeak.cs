@@ -67,22 +67,43 @@ public sealed class TruePeak
             channel.AsSpan(frames.Length, Carried).CopyTo(channel);
     }
 
-    /// <summary>The points between sample n and n + 1 for each n that has its whole reach on both sides, many at once.</summary>
+    /// <summary>
+    /// The points between sample n and n + 1 for each n that has its whole reach on both sides, many at once; a run of them
+    /// whose samples are all too quiet to reach the threshold, or the peak so far, is passed over.
+    /// </summary>
     void Interpolate(float[] signal, int count)
     {
         var width = Vector<float>.Count;
         var whole = count - count % width;
-        var loudest = Vector<float>.Zero;
-        foreach (var weights in Phases)
+        Span<float> loudestOfRun = stackalloc float[signal.Length / width + 1];
+        for (var run = 0; run * width < signal.Length; run++)
         {
-            for (var n = 0; n < whole; n += width)
+            var loudest = 0f;
+            for (var i = run * width; i < Math.Min(signal.Length, (run + 1) * width); i++)
+                loudest = Math.Max(loudest, Math.Abs(signal[i]));
+            loudestOfRun[run] = loudest;
+        }
+
+        var peaks = Vector<float>.Zero;
+        for (var n = 0; n < whole; n += width)
+        {
+            // The points from n on reach the samples up to n + width - 1 + 2 * Reach - 1.
+            var near = 0f;
+            for (var run = n / width; run <= (n + width + Carried - 1) / width && run < loudestOfRun.Length; run++)
+                near = Math.Max(near, loudestOfRun[run]);
+            if (near * MostGain < Math.Max(Threshold, Peak))
+                continue;
+            foreach (var weights in Phases)
             {
                 var sum = Vector<float>.Zero;
                 for (var k = 0; k < weights.Length; k++)
                     sum += new Vector<float>(weights[k]) * new Vector<float>(signal, n + k);
-                loudest = Vector.Max(loudest, Vector.Abs(sum));
+                peaks = Vector.Max(peaks, Vector.Abs(sum));
             }
+        }
 
+        foreach (var weights in Phases)
+        {
             for (var n = whole; n < count; n++)
             {
                 var sum = 0f;
@@ -93,7 +114,7 @@ public sealed class TruePeak
         }
 
         for (var lane = 0; lane < width; lane++)
-            Peak = Math.Max(Peak, loudest[lane]);
+            Peak = Math.Max(Peak, peaks[lane]);
     }
 
     /// <summary>Hann-windowed sinc weights for the point a quarter, a half or three quarters of the way to the next sample.</summary>
