@@ -117,7 +117,7 @@ public sealed class Player(Session session)
 
         var hinted = Thorough ? HeedTheHand(offers) : null;
         offers = Offer.AllIn(World).FindAll(offer => !offer.LeavesTheScene);
-        if (Thorough && PlanDetour(offers, hinted) is { } detour)
+        if (Thorough && HasAFingertip(World) && PlanDetour(offers, hinted) is { } detour)
             return Checked(detour);
         extraMoves += exit is null ? 0 : 1;
         return Checked(offers.Find(offer => offer.Control == hinted) ?? offers.MinBy(offer => uses.GetValueOrDefault(offer.Control)));
@@ -152,6 +152,9 @@ public sealed class Player(Session session)
         offers.RemoveAll(offer => offer.Message is "moveBg" or "openGas" && offer.Control != hinted);
         return detour;
     }
+
+    /// <summary>A hand without its fingertip cannot be followed, and then the gas is opened as soon as it is offered.</summary>
+    static bool HasAFingertip(World world) => world.Stage.Objects.Any(thing => thing.Name == "fingertip");
 
     Offer? Checked(Offer? offer)
     {
