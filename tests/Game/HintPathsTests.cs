@@ -118,6 +118,84 @@ public class HintPathsTests
     }
 
     /// <summary>
+    /// Two chocolates, each with its mouth. The hand shows the way from the first to its mouth, or rests on it, while the child
+    /// may hold the second just over where the hand ends: the hand still shows the first, and crosses nothing that it should not,
+    /// unless the second lies on the way.
+    /// </summary>
+    [Theory]
+    [InlineData("up", false, 3, -1, null)]
+    [InlineData("up", true, 3, -1, null)]
+    [InlineData("down", true, 3, -1, null)]
+    [InlineData("still", false, 3, -1, null)]
+    [InlineData("still", true, 3, -1, null)]
+    [InlineData("up", false, -0.5f, 0.35f, "\"choc2\"")]
+    public void AnItemCarriedOverWhereTheHandEndsIsNotWhatItShows(string way, bool carried, float otherX, float otherY, string? fault)
+    {
+        var game = Fixture.Of($$"""
+            sounds: { click: click }
+            objects:
+              - { name: choc1, at: [0, -1], collider: 2, scripts: [Drag, Colliderscript] }
+              - { name: mouthcoll1, at: [-0.5, 1.2], collider: { size: 1, trigger: true } }
+              - { name: choc2, at: [{{otherX}}, {{otherY}}], scale: [0.4, -0.4], collider: 2.5, scripts: [Drag, Colliderscript] }
+              - { name: mouthcoll2, at: [3, 1.2], collider: { size: 1, trigger: true } }
+              - { prop: hand }
+            """);
+        HintPaths.Watch(game);
+        // Pointing down onto the chocolate's upper left, the hand hides a little of it.
+        var (chocolate, mouth) = (new Vector2(-0.5f, -0.5f), game.MiddleOf("mouthcoll1"));
+        Vector2[] points = way switch { "up" => [chocolate, mouth], "down" => [mouth, chocolate], _ => [chocolate] };
+        if (carried)
+        {
+            game.Press(game.MiddleOf("choc2"));
+            game.MoveTo(points[^1] + new Vector2(0, 0.2f));
+        }
+
+        var failure = Record.Exception(() => Lead(game, points));
+
+        Fails(failure, fault);
+    }
+
+    /// <summary>
+    /// A hand that goes away, as its item is picked up, in the middle of a stretch that lies on nothing. It showed the way for that
+    /// item, even if another was carried for a while meanwhile; still, it may hide no other that rests where it can be taken.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 3, null)]
+    [InlineData(true, 3, null)]
+    [InlineData(false, -0.9f, "of \"box\"")]
+    public void AHandThatGoesAwayAsAnItemIsPickedUpShowedTheWayForIt(bool boxCarriedMeanwhile, float boxX, string? fault)
+    {
+        var game = Fixture.Of($$"""
+            sounds: { click: click }
+            objects:
+              - { name: bas, at: [0, -1], collider: 2, scripts: [Drag, Colliderscript] }
+              - { name: bas1, at: [-0.5, 1.8], collider: { size: 1, trigger: true } }
+              - { name: box, prop: delivery/box, at: [{{boxX}}, 0], collider: { size: 1, enabled: true } }
+              - { prop: hand, turn: -135 }
+            """);
+        HintPaths.Watch(game);
+        var (from, halfway, to) = (new Vector2(-0.5f, 0.5f), new Vector2(-0.5f, 0.7f), new Vector2(-0.5f, 0.9f));
+
+        var failure = Record.Exception(() =>
+        {
+            if (boxCarriedMeanwhile)
+                game.Press(game.MiddleOf("box"));
+            PutTheTipAt(game, from);
+            game.Step();
+            Slide(game, from, halfway);
+            if (boxCarriedMeanwhile)
+                game.Queue(InputKind.Release, game.MiddleOf("box"));
+            Slide(game, halfway, to);
+            // As the picnic's gliding hands do, it goes away in the step in which its item is picked up.
+            game.Queue(InputKind.Press, game.MiddleOf("bas"));
+            game.Find("hand").Renderer.Enabled = false;
+            game.Step();
+        });
+
+        Fails(failure, fault);
+    }
+
+    /// <summary>
     /// With a cherry set lower on the belt, the hand that points at the bin hides it, but only while the cherry can be taken,
     /// which a careful play never sees and the monkey does.
     /// </summary>
@@ -146,20 +224,24 @@ public class HintPathsTests
     /// <summary>Moves the hand, a step at a time, so that its fingertip goes straight from point to point, as fast as a sweep.</summary>
     static void Lead(Session game, params Vector2[] points)
     {
-        var (hand, tip) = (game.Find("hand"), game.Find("fingertip"));
-        void PutTheTipAt(Vector2 point) => hand.Position += new Vector3(point - tip.Position.AsVector2(), 0);
-        PutTheTipAt(points[0]);
+        PutTheTipAt(game, points[0]);
         game.Step();
         foreach (var (from, to) in points.Zip(points.Skip(1)))
-        {
-            for (var step = 1; step <= (int)MathF.Ceiling(Vector2.Distance(from, to) / 0.02f); step++)
-            {
-                PutTheTipAt(Vector2.Lerp(from, to, MathF.Min(1, step * 0.02f / Vector2.Distance(from, to))));
-                game.Step();
-            }
-        }
+            Slide(game, from, to);
 
         // Where it stops, the last stretch ends.
         game.Wait(0.5f);
     }
+
+    static void Slide(Session game, Vector2 from, Vector2 to)
+    {
+        for (var step = 1; step <= (int)MathF.Ceiling(Vector2.Distance(from, to) / 0.02f); step++)
+        {
+            PutTheTipAt(game, Vector2.Lerp(from, to, MathF.Min(1, step * 0.02f / Vector2.Distance(from, to))));
+            game.Step();
+        }
+    }
+
+    static void PutTheTipAt(Session game, Vector2 point) =>
+        game.Find("hand").Position += new Vector3(point - game.Find("fingertip").Position.AsVector2(), 0);
 }

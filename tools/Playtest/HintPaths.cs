@@ -88,7 +88,7 @@ public sealed class HintPaths
             var sample = new Sample(
                 at, [.. live.Where(offer => SmallHands.Inner(offer.Area.Shape).Contains(at))], HandPicture.Covers(tip, live), [.. live.Where(IsCarried)]);
             if (still)
-                CheckWhatItHides(world, sample, sample.Under.MinBy(offer => Vector2.Distance(offer.Area.Shape.Centre, at)), "a hand at rest");
+                CheckWhatItHides(world, sample, LiesOn(sample, at, []), "a hand at rest");
             Follow(world, tip, still ? new(at, [], [], []) : sample);
         }
     }
@@ -141,14 +141,14 @@ public sealed class HintPaths
         var scene = world.SceneName;
         var items = Usable(world).FindAll(offer => offer.Gesture == Gesture.Drag);
         bool GoesTo(Offer item, Vector2 point) => item.Places.Any(place => SmallHands.Inner(place.Shape).Contains(point));
-        Offer? Shown(Sample at, Vector2 from) => at.Under.MinBy(offer => Vector2.Distance(offer.Area.Shape.Centre, from))
-            ?? items.Where(item => GoesTo(item, at.Tip)).MinBy(item => Vector2.Distance(item.Area.Shape.Centre, from));
+        Offer? Shown(Sample at, Vector2 from) => LiesOn(at, from, items.Where(item => GoesTo(item, at.Tip)));
         var target = Shown(way[^1], start);
         var leadsToIt = target is not null;
         target ??= Shown(way[0], end) ?? way.SelectMany(sample => sample.Under).FirstOrDefault(offer => Near(offer.Area.Shape, start))
             ?? (shown.TryGetValue(hand, out var before) ? Usable(world).Find(offer => offer.Control == before.Control) : null);
-        // A hand that comes up for an item that is being carried shows the way for it, from wherever it was picked up.
-        var carried = way.SelectMany(sample => sample.Carried).Concat(pickedUp).FirstOrDefault();
+        // A hand that comes up for an item that is being carried shows the way for it, from wherever it was picked up; one that
+        // goes away as an item is picked up, for that one, whatever else was carried for a while meanwhile.
+        var carried = pickedUp.Concat(way.SelectMany(sample => sample.Carried)).FirstOrDefault();
         if (carried is not null && (target is null || AreAlike(carried, target)))
             target = carried;
         if (leadsToIt)
@@ -181,6 +181,16 @@ public sealed class HintPaths
     /// <summary>Passing over an item that goes to the same places misleads nobody: any of them will do.</summary>
     bool Misleads(Offer other, Offer? target, Sample sample) =>
         (target is null || !AreAlike(other, target)) && !IsCarriedIn(sample, other);
+
+    /// <summary>
+    /// The control under the fingertip nearest a point, or else the nearest of some others; an item that is being carried comes
+    /// last, as the child may hold it over anything, and the hand over which it is held still shows what lies there.
+    /// </summary>
+    static Offer? LiesOn(Sample at, Vector2 from, IEnumerable<Offer> orElse)
+    {
+        Offer? Nearest(IEnumerable<Offer> offers) => offers.MinBy(offer => Vector2.Distance(offer.Area.Shape.Centre, from));
+        return Nearest(at.Under.Where(offer => !IsCarriedIn(at, offer))) ?? Nearest(orElse) ?? Nearest(at.Under);
+    }
 
     static bool IsCarriedIn(Sample sample, Offer offer) => Array.Exists(sample.Carried, carried => carried.Control == offer.Control);
 
