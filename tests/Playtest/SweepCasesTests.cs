@@ -7,7 +7,7 @@ public sealed class SweepCasesTests : IDisposable
 
     public void Dispose() => folder.Delete(recursive: true);
 
-    /// <summary>The player alone looks up the fingertip, so no edit renames it.</summary>
+    /// <summary>The player alone looks up the fingertip, so no edit renames it; a name made up with a number is renamed ahead of it.</summary>
     [Fact]
     public void EveryNameGivenAndEveryNumberWrittenIsAnEdit()
     {
@@ -19,6 +19,7 @@ public sealed class SweepCasesTests : IDisposable
               - { prop: shed, with: { door: shed door, tint: red }, scale: 1.5 }
               - prop: shed
               - { name: fingertip, children: [{ prop: shed }] }
+              - { name: post$i, repeat: { count: 2 } }
             """);
         Write("props/shed.yaml", """
             params: { door: back door, tint: blue }
@@ -33,10 +34,11 @@ public sealed class SweepCasesTests : IDisposable
                 "names: scenes/yard.yaml:2 \"bell\" -> \"bell_\"",
                 "names: scenes/yard.yaml:4 \"w1 (1)\" -> \"w1 (1)_\"",
                 "names: scenes/yard.yaml:5 \"shed door\" -> \"shed door_\"",
+                "names: scenes/yard.yaml:8 \"post$i\" -> \"post_$i\"",
             ],
             SweepCases.Of("names", sources).Select(edit => edit.Label).Order(StringComparer.Ordinal));
         Assert.Equal(
-            ["scenes/yard.yaml:4 1.5", "scenes/yard.yaml:4 -2", "scenes/yard.yaml:4 3", "scenes/yard.yaml:5 1.5", "props/shed.yaml:3 90"],
+            ["scenes/yard.yaml:4 1.5", "scenes/yard.yaml:4 -2", "scenes/yard.yaml:4 3", "scenes/yard.yaml:5 1.5", "scenes/yard.yaml:8 2", "props/shed.yaml:3 90"],
             SweepCases.Of("numbers", sources).Where(edit => edit.With == "1e30").Select(edit => $"{edit.File}:{edit.Line} {edit.Change.Split(' ')[0]}"));
         Assert.Equal(["yard", "yard"], sources.UsersOf("props/shed.yaml").Concat(sources.UsersOf("scenes/yard.yaml")));
 

@@ -48,14 +48,20 @@ public static class SweepCases
         if (!SweepSources.IsScene(file) && root["params"] is WrittenMap defaults)
             names.AddRange(Given(defaults, sources.NameParameters(file)));
 
-        foreach (var name in names.Where(name => name.Value is not ("" or ReadByThePlayerAlone) && !name.Value.Contains('$')).Distinct())
+        foreach (var name in names.Where(name => name.Value is not ("" or ReadByThePlayerAlone) && !IsAParameter(name.Value)).Distinct())
         {
-            var fresh = name.Value + "_";
+            var fresh = Renamed(name.Value);
             while (sources.Texts.Values.Any(text => text.Contains(fresh, StringComparison.Ordinal)))
-                fresh += "_";
+                fresh = Renamed(fresh);
             yield return new("names", file, name.Line, $"\"{name.Value}\" -> \"{fresh}\"", name.From, name.To, name.Quoted(fresh));
         }
     }
+
+    /// <summary>A name that is all a prop's parameter is renamed where the parameter is given.</summary>
+    static bool IsAParameter(string name) => name.StartsWith('$') && name.Skip(1).All(char.IsLetterOrDigit);
+
+    /// <summary>A name made up with a number or a parameter, such as <c>wheel$i</c>, is renamed ahead of it: <c>wheel_$i</c>.</summary>
+    static string Renamed(string name) => name.IndexOf('$') is >= 0 and var at ? name.Insert(at, "_") : name + "_";
 
     static IEnumerable<WrittenValue> Given(WrittenMap given, IReadOnlySet<string> naming) =>
         given.Entries.Where(entry => naming.Contains(entry.Key.Value)).Select(entry => entry.Value).OfType<WrittenValue>();
