@@ -19,7 +19,7 @@ public static class SweepCases
     public static IEnumerable<SweepCase> Of(string kind, SweepSources sources) => kind switch
     {
         "names" => sources.Files.SelectMany(file => Names(sources, file.Key, file.Value)),
-        "cuts" => sources.Texts.Select(file => Cut(file.Key, file.Value)),
+        "cuts" => sources.Texts.SelectMany(file => Cuts(file.Key, file.Value)),
         "numbers" => sources.Files.SelectMany(file => Numbers(file.Key, file.Value)),
         _ => throw new PlaytestFailure($"sweep takes {string.Join(", ", Kinds)}, not \"{kind}\""),
     };
@@ -66,15 +66,16 @@ public static class SweepCases
     static IEnumerable<WrittenValue> Given(WrittenMap given, IReadOnlySet<string> naming) =>
         given.Entries.Where(entry => naming.Contains(entry.Key.Value)).Select(entry => entry.Value).OfType<WrittenValue>();
 
-    /// <summary>The whole lines up to half of them are kept, as a save cut short would leave the file.</summary>
-    static SweepCase Cut(string file, string text)
+    /// <summary>The file cut after each of its lines but the last, as a save cut short at any moment would leave it.</summary>
+    static IEnumerable<SweepCase> Cuts(string file, string text)
     {
         var lines = text.Split('\n').Length - (text.EndsWith('\n') ? 1 : 0);
-        var kept = lines / 2;
         var at = 0;
-        for (var line = 0; line < kept; line++)
+        for (var kept = 1; kept < lines; kept++)
+        {
             at = text.IndexOf('\n', at) + 1;
-        return new("cuts", file, kept, $"cut after line {kept} of {lines}", at, text.Length, "");
+            yield return new("cuts", file, kept, $"cut after line {kept} of {lines}", at, text.Length, "");
+        }
     }
 
     static IEnumerable<WrittenValue> Scalars(Written value) => value switch
