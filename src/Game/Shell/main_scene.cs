@@ -1,7 +1,8 @@
 namespace BeanToBite.Game;
 
 /// <summary>The title: a blinking chef, an endless show on a little belt, Play, and the grown-ups' links.</summary>
-[Finds("bgSound", "cap", "capb", "front", "line", "machine2", "machine3", "moreGames", "play", "play arrow", "rateUs", "stamp")]
+[Finds("bgSound", "front", "line", "machine2", "machine3", "moreGames", "play", "play arrow", "rateUs")]
+[Finds<SpriteRenderer>("cap", "capb", "stamp")]
 [Finds("title", "wheel")]
 [Finds<SoundSource>("click4")]
 [Finds<Particles>("coffee_particle", "Gud")]

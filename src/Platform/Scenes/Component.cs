@@ -46,6 +46,9 @@ public abstract class Component
     /// <summary>Runs a handler so that an exception ends that handler only, and is logged.</summary>
     public void Guard<T>(T state, Action<T> handler)
     {
+        var reader = World.Reader;
+        if (this is Script script)
+            World.Reader = script;
         try
         {
             handler(state);
@@ -53,6 +56,10 @@ public abstract class Component
         catch (Exception fault)
         {
             Report(fault);
+        }
+        finally
+        {
+            World.Reader = reader;
         }
     }
 

@@ -7,7 +7,9 @@ namespace BeanToBite.Game;
 [Finds<TapButton>("valve")]
 // The drags that it gives the packets open the slots.
 [Finds<Collider>("p{0}", From = 1, To = 12)]
-[Finds<Colliderscript>("p1front", "p2front", "p3front")]
+[Finds<Collider, Colliderscript, SpriteRenderer>("p1front", "p2front", "p3front")]
+// Given a Drag in play, and it taken away again.
+[Finds<Drag>("p1front", "p2front", "p3front", Optional = true)]
 public sealed class FillBox : PulseBeltScene
 {
     /// <summary>The packets of the second, the third and the fourth box.</summary>

@@ -2,7 +2,12 @@ namespace BeanToBite.Game;
 
 /// <summary>A brush of the wash-house, or a farm tool: what it does on a contact goes by the name of its object.</summary>
 // The farm tools are in no scene yet, and so nothing asks for what they find.
-[Finds("Button", "crade_11", "crade_2", "crade_22", "crade_3", "crade_33", "fertilizerbag1", "Image_1", "seed_packet", Optional = true)]
+[Finds("Button", Optional = true)]
+[Finds<SpriteRenderer>("crade_11", "crade_22", "crade_33", Optional = true)]
+[Finds<Animation, Collider>("crade_2", "crade_3", Optional = true)]
+[Finds<Drag>("fertilizerbag1", Optional = true)]
+[Finds<ScreenImage>("Image_1", Optional = true)]
+[Finds<Collider, Drag>("seed_packet", Optional = true)]
 [Finds("truck_front", Optional = true)]
 [Finds<SoundSource>("click_3 (1)", "Scissors (1)", Optional = true)]
 [Finds<Particles>("Hit_03", "seed_particle", "Steam", Optional = true)]
@@ -11,7 +16,9 @@ public sealed partial class on_trigger : WashHouseScript, IServesManyScenes
     /// <summary>What a brush finds as it scrubs, and as a tub comes clean.</summary>
     static readonly FindsAttribute[][] Brushes = [.. Enumerable.Range(1, 3).Select(brush => new FindsAttribute[]
     {
-        new($"rub_brush_arm_{brush}", $"rub_arm_{brush}", $"arm{brush}_on", "lever_up", "skip_btn"),
+        new FindsAttribute<Animation>($"rub_brush_arm_{brush}"),
+        new($"rub_arm_{brush}", "skip_btn"),
+        new FindsAttribute<ScreenButton, SpriteRenderer>($"arm{brush}_on", "lever_up"),
         new FindsAttribute<TapButton>("nxt_btn"),
         new FindsAttribute<scene_4>("scene_4"),
         new FindsAttribute<SoundSource>(ScrubbingSound, ShowerSound, "click_5 (1)"),
