@@ -65,11 +65,15 @@ public sealed partial class Colliderscript : GameScript, IServesManyScenes
             && everything.Exists(thing => thing.Components.Any(serves.IsInstanceOfType)));
         if (answering.Length == 0)
             return ([], "no contact rule of this scene answers it");
-        var alone = Array.Find(answering, rule => !everything.Exists(thing => thing.TryGet<Collider>() is not null && rule.Other.Takes(thing)));
+        var alone = Array.Find(answering, rule => !everything.Exists(thing => rule.Other.Takes(thing) && CanMeet(thing)));
         return alone is null
             ? (answering.SelectMany(rule => rule.Finds), null)
-            : ([], $"its contact rule meets {alone.Other}, and the scene has none of them");
+            : ([], $"its contact rule meets {alone.Other}, and the scene has none of them with a collider that it can touch as a trigger");
     }
+
+    /// <summary>A contact is told only where one of the two colliders is a trigger.</summary>
+    bool CanMeet(SceneObject other) => other.TryGet<Collider>() is { } collider
+        && (collider.Trigger || Owner.TryGet<Collider>() is { Trigger: true });
 
     /// <summary>Whether anything would happen if its object met the other now.</summary>
     public bool Recognises(SceneObject other) => Array.Exists(Rules, rule => rule.Fits(Owner, other));

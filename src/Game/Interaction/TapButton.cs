@@ -79,7 +79,7 @@ public sealed class TapButton : Script
     protected override string? FindFault() =>
         Array.Find([ActionDown, ActionUp], message => message != "" && targetObject?.Understands(message) == false) is { } unknown
             ? $"\"{targetObject}\" has no handler {unknown}"
-            : null;
+            : targetObject is not null && ActionDown == "" && ActionUp == "" ? $"it tells \"{targetObject}\" nothing: it needs a handler for down or up" : null;
 
     /// <summary>Follows one press from the moment it lands until the button may be pressed again.</summary>
     Routine coHandleButtonPress(int press)

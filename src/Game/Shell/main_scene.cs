@@ -7,7 +7,7 @@ namespace BeanToBite.Game;
 [Finds<SoundSource>("click4")]
 [Finds<Particles>("coffee_particle", "Gud")]
 [Finds("wheel ({0})", From = 1, To = 18)]
-public sealed class main_scene : GameScript
+public sealed class main_scene : GameScript, ITellsTheScene
 {
     public required SceneObject close_eyes;
     public SceneObject? close_eyes1;

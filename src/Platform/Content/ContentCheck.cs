@@ -36,6 +36,8 @@ static class ContentCheck
                 var plan = content.Expand(written);
                 Collect(content, plan, files);
                 var built = world.BuildApart(plan);
+                if (!built.Scripts.Any(script => script.Script is ITellsTheScene))
+                    throw new ContentException($"{file}: no script tells this scene's steps; the scene's own script is missing");
                 faults.UnionWith(MissingFinds(built, new(lasting.Concat(built.WrittenAt)), file));
                 // What the first scene keeps is there in every later one.
                 if (scene == content.SceneNames[0])

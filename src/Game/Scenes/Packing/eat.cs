@@ -16,7 +16,7 @@ namespace BeanToBite.Game;
 [Finds<Collider, TapButton>("pk1", "pk2")]
 // The packs are handed over by a rule of Colliderscript.
 [Finds<Colliderscript>("left-pack", "right-pack")]
-public sealed class eat : GameScript
+public sealed class eat : GameScript, ITellsTheScene
 {
     /// <summary>The depth of the hint hand.</summary>
     public const float BeforeTheChildren = -9;

@@ -5,7 +5,7 @@ namespace BeanToBite.Game;
 [Finds<Collider, LeverControl>("leverOff")]
 [Finds<SoundSource>("click")]
 [Finds<Particles>("HitNext")]
-public abstract class LeverScene : GameScript
+public abstract class LeverScene : GameScript, ITellsTheScene
 {
     /// <summary>The entry of the scene table that follows this scene.</summary>
     protected abstract int FollowingScene { get; }

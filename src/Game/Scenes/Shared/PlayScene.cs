@@ -4,7 +4,7 @@ namespace BeanToBite.Game;
 [Finds<TapButton>("next")]
 [Finds<Collider>("next")]
 [Finds<SoundSource>("click", "parS")]
-public abstract class PlayScene : GameScript
+public abstract class PlayScene : GameScript, ITellsTheScene
 {
     /// <summary>The entry of the scene table that follows this scene.</summary>
     protected abstract int FollowingScene { get; }

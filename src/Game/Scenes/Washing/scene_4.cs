@@ -13,7 +13,7 @@ namespace BeanToBite.Game;
 [Finds<Animation>("bolt_{0}", From = 1, To = 18)]
 [Finds<Collider>("brush_1", "brush_2", "brush_3")]
 [Finds<on_trigger>("brush_1", "brush_2", "brush_3")]
-public sealed class scene_4 : WashHouseScript
+public sealed class scene_4 : WashHouseScript, ITellsTheScene
 {
     const string Click = "click_4 (1)", BeltSound = "conveyer-belt (1)";
 
