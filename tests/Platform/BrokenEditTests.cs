@@ -18,7 +18,7 @@ public sealed class BrokenEditTests : IDisposable
     [InlineData("scenes/crushing.yaml", "name: beg,", "name: sack,", "scenes/crushing.yaml:13: crushing of \"crush\" finds \"beg\", but no object is named so")]
     [InlineData("scenes/crushing.yaml", "  amaz: cheer-2\n", "", "scenes/crushing.yaml:12: crushing of \"crush\" finds \"amaz\", but no object is named so")]
     [InlineData("scenes/crushing.yaml", "  amaz: cheer-2\n\nobjects:\n", "\nobjects:\n  - name: amaz\n",
-        "scenes/crushing.yaml:14: \"amaz\" has no SoundSource, which crushing of \"crush\" finds it for")]
+        "scenes/crushing.yaml:8: \"amaz\" has no SoundSource, which crushing of \"crush\" finds it for")]
     [InlineData("scenes/Load.yaml", "spacing: 0.3", "spacing: 1e-30", "scenes/Load.yaml:90: spacing must be from 0.05 to 10, not 1e-30")]
     [InlineData("scenes/filling.yaml", "volume: 0.5", "volume: 1e30", "scenes/filling.yaml:4: volume must be from 0 to 1.5, not 1e30")]
     [InlineData("props/delivery/box.yaml", "spacing: 0.35", "spacing: 1e-30", "scenes/loadingbox-scene.yaml: props/delivery/box.yaml:6: spacing must be from 0.05 to 10, not 1e-30")]

@@ -7,7 +7,7 @@ public sealed class SweepCasesTests : IDisposable
 
     public void Dispose() => folder.Delete(recursive: true);
 
-    /// <summary>The player alone looks up the fingertip, so no edit renames it; a name made up with a number is renamed ahead of it.</summary>
+    /// <summary>A scene's own fingertip only moves the prop's, so it is not renamed; a name made up with a number is renamed ahead of it.</summary>
     [Fact]
     public void EveryNameGivenAndEveryNumberWrittenIsAnEdit()
     {

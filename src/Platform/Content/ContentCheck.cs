@@ -136,6 +136,11 @@ static class ContentCheck
                         yield return $"{At(writtenAt[found])}: \"{name}\" has no {lacking.Name}, which {needer} finds it for";
                     }
 
+                    else if (each.Child is { } child && !found.Children.Any(part => part.Name == child) && told.Add($"{kind.Name} {name} {child}"))
+                    {
+                        yield return $"{At(writtenAt[found])}: \"{name}\" has no child \"{child}\", which {needer} finds it for";
+                    }
+
                     if (active.Count == 2 && told.Add($"two {name}"))
                         yield return $"{At(writtenAt[active[1]])}: a second active object is named \"{name}\", which {needer} finds";
                 }

@@ -20,6 +20,9 @@ public class FindsAttribute(params string[] names) : Attribute
     /// <summary>A scene may leave it out: the script serves many scenes, or asks for it only if it is there.</summary>
     public bool Optional { get; set; }
 
+    /// <summary>A child that each must have, by name, which the script reads through it: a hand's fingertip.</summary>
+    public string? Child { get; set; }
+
     /// <summary>Every name, the patterns written out.</summary>
     public IEnumerable<string> Names => To == 0
         ? names

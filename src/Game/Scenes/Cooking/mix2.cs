@@ -15,7 +15,8 @@ namespace BeanToBite.Game;
 [Finds("wh{0}", From = 1, To = 6)]
 [Finds<TapButton>("onStove", "toMilk", "val", "val2", "val3", "wal")]
 [Finds<SpriteRenderer, TapButton>("onbtn1", "onbtn2", "onbtn3")]
-[Finds<Collider>("p1", "p2", "p3", "p4", "p5", "p6", "val")]
+[Finds<Collider>("p1", "p2", "p3", "val")]
+[Finds<Collider, Colliderscript>("p4", "p5", "p6")]
 public sealed partial class mix2 : PlayScene
 {
     static readonly Vector2 ChocolateHint = new(-2.82f, -1.06f);

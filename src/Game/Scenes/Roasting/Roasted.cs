@@ -16,7 +16,7 @@ public sealed class Roasted : SweepBeltScene
     public required SceneObject[] s1;
 
     /// <summary>Their six places in the roaster, each a hidden bean.</summary>
-    [Carrying<Collider>]
+    [Carrying<Collider>, Carrying<Animation>]
     public required SceneObject[] s2;
 
     /// <summary>A scene file may name a dark bean here, but it is the tint that darkens them.</summary>
