@@ -14,6 +14,38 @@ public sealed partial class DeclarationTests
 {
     static readonly string Content = ContentLibrary.Locate();
 
+    /// <summary>Slips of a content editor that once passed the check: each is named at the line of the object.</summary>
+    [Theory]
+    [InlineData("scenes/DividingScene.yaml", "{ name: light2,", "{ name: light1,", "scenes/DividingScene.yaml:54: a second active object is named \"light1\", which divideScr of \"divide\" finds")]
+    [InlineData("scenes/DividingScene.yaml", "  - { name: light1,", "  - { name: amaz }\n  - { name: light1,", "scenes/DividingScene.yaml:53: \"amaz\" has no SoundSource, which divideScr of \"divide\" finds it for")]
+    [InlineData("props/sorting/bin.yaml", "trigger: true", "trigger: false", "scenes/DividingScene.yaml: props/sorting/cherry.yaml:7: Colliderscript of \"seed1\": its contact rule meets tag seed2")]
+    [InlineData("props/roasting/place.yaml", "animation:", "#", "scenes/Roasted.yaml:")]
+    [InlineData("props/picnic/open-pack.yaml", "collider:", "#", "scenes/Eating.yaml:")]
+    [InlineData("scenes/Roasted.yaml", "{ prop: hand, at: [1.64, -3], turn: -135, offset: [-0.62, 0.16], children: [{ name: fingertip, at: [-1.04, -0.26] }] }",
+        "{ name: hand, sprite: controls/hand, layer: hint, at: [1.64, -3], turn: -135 }", "scenes/Roasted.yaml:95: \"hand\" has no child \"fingertip\", which Roasted of")]
+    [InlineData("scenes/Cooling.yaml", "coolingS: {", "nothing: {", "scenes/Cooling.yaml:")]
+    public void AnObjectThatLacksWhatAScriptReadsIsNamedAtItsLine(string file, string from, string to, string fault)
+    {
+        using var copy = new ShippedContent();
+        copy.Change(file, from, to);
+        Assert.Contains(copy.Faults, line => line.StartsWith(fault, StringComparison.Ordinal));
+    }
+
+    /// <summary>As with names, the read goes on, but the line fails every test and every playtest.</summary>
+    [Fact]
+    public void ReadingAPartThatWasNotDeclaredIsAnErrorOnceAndStillReads()
+    {
+        var game = Fixture.Of("objects: [{ name: it }, { name: nobody, sound: click }]");
+        game.ExpectsErrors = true;
+        var probe = Probe.On(game.Find("it"));
+        probe.Guard(probe, static it =>
+        {
+            Assert.NotNull(it.Find("nobody").TryGet<SoundSource>());
+            it.Find("nobody").TryGet<SoundSource>();
+        });
+        Assert.Contains("Probe on \"it\" reads the SoundSource of \"nobody\", which it does not declare", Assert.Single(game.Errors));
+    }
+
     /// <summary>Names, parts and contact partners that a script needs, renamed or cut where they are written: the scene is named.</summary>
     [Theory]
     [InlineData("props/boxing/box.yaml", "name: Hit1,", "name: Hit1X,", "scenes/FillBox.yaml:", "finds \"Hit1\", but no object is named so")]

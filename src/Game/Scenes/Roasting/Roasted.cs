@@ -4,6 +4,8 @@ namespace BeanToBite.Game;
 [Finds("fire", "line", "next", "roast-needle")]
 [Finds<SoundSource>("beltS", "click", "fireS")]
 [Finds<Particles>("steam")]
+// The drag hints start the hand's glide back from its fingertip; the beans are given their Drag only in play.
+[Finds<SpriteRenderer>("hand", Child = Drag.Fingertip)]
 [Finds<TapButton>("valve")]
 public sealed class Roasted : SweepBeltScene
 {
