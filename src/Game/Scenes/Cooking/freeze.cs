@@ -11,6 +11,8 @@ namespace BeanToBite.Game;
 [Finds<Particles>("Hit_02", "Hit_04", "particle1", "smoke", "smoke1", "smoke2", "smoke3", "spi")]
 [Finds<TapButton>("val2")]
 [Finds<SpriteRenderer, TapButton>("onbtn1")]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("coll3")]
 public sealed class freeze : MachineBeltScene
 {
     const float FrostPerFrame = 0.02f;

@@ -6,6 +6,8 @@ namespace BeanToBite.Game;
 [Finds<SoundSource>("beltS", "click", "click2", "parS")]
 [Finds<Particles>("lift", "sp", "spi")]
 [Finds<TapButton>("valve")]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("coll8")]
 public sealed class Fillpack : PulseBeltScene
 {
     /// <summary>The ends and the height of the pieces' slide, as seen from "pipe".</summary>

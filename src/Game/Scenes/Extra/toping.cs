@@ -11,6 +11,8 @@ namespace BeanToBite.Game;
 [Finds<Particles>("Hit{0}", From = 1, To = 6)]
 [Finds<TapButton>("valve")]
 [Finds<SpriteRenderer, TapButton>("onbtn1", "onbtn2", "onbtn3")]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("coll5")]
 public sealed class toping : MachineBeltScene
 {
     /// <summary>The bars of the first batch, and of the second.</summary>

@@ -14,6 +14,8 @@ namespace BeanToBite.Game;
 [Finds<Collider, SpriteRenderer>("seed1", "seed2", "seed3")]
 // Given a Drag in play, and it taken away again.
 [Finds<Drag>("seed1", "seed2", "seed3", Optional = true)]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("coll")]
 public sealed class divideScr : SweepBeltScene
 {
     const float CherrySize = 0.3f;

@@ -10,6 +10,8 @@ namespace BeanToBite.Game;
 [Finds<Collider, Colliderscript, SpriteRenderer>("p1front", "p2front", "p3front")]
 // Given a Drag in play, and it taken away again.
 [Finds<Drag>("p1front", "p2front", "p3front", Optional = true)]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("coll9")]
 public sealed class FillBox : PulseBeltScene
 {
     /// <summary>The packets of the second, the third and the fourth box.</summary>

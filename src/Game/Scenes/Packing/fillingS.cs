@@ -8,6 +8,8 @@ namespace BeanToBite.Game;
 [Finds<SoundSource>("awS", "beltS", "click", "liqS", "macS", "parS")]
 [Finds<Particles>("ChoclatePar", "ChoclatePar2", "ChoclatePar3", "Hit2", "Hit2a", "Hit2b", "spi")]
 [Finds<TapButton>("onbtn1", "onbtn2", "onbtn3", "valve")]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("coll2")]
 public sealed class fillingS : PulseBeltScene
 {
     const float PipeX = 0.12f;

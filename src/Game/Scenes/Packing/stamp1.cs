@@ -7,6 +7,8 @@ namespace BeanToBite.Game;
 [Finds<Particles>("Hit{0}", From = 1, To = 6)]
 [Finds<TapButton>("valve")]
 [Finds<SpriteRenderer, TapButton>("onbtn1", "onbtn2", "onbtn3")]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("coll7")]
 public sealed class stamp1 : ThreeMachineScene
 {
     protected override int FollowingScene => 13;

@@ -8,6 +8,8 @@ namespace BeanToBite.Game;
 [Finds<SpriteRenderer>("p{0}", From = 1, To = 4)]
 [Finds<TapButton>("machine1", "valve")]
 [Finds<SpriteRenderer, TapButton>("onbtn1", "onbtn2")]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("collid")]
 public sealed partial class crushing : SweepBeltScene
 {
     /// <summary>The way on is offered after so many beans, though the belt brings the rest.</summary>
