@@ -29,10 +29,11 @@ public sealed class BrokenEditTests : IDisposable
         Assert.Contains(fault, content.Faults);
     }
 
-    /// <summary>Cut at the end of a line, a file is still good YAML; cut anywhere, it may be too.</summary>
+    /// <summary>Cut at the end of a line, a file is still good YAML; cut anywhere, it may be too. Cut above its script, a scene tells nothing.</summary>
     [Theory]
     [InlineData("scenes/Eating.yaml", 2720, true, "scenes/Eating.yaml:")]
     [InlineData("scenes/crushing.yaml", 1500, false, "scenes/crushing.yaml:")]
+    [InlineData("scenes/Cooling.yaml", 211, true, "scenes/Cooling.yaml: no script tells this scene's steps")]
     public void ASceneFileCutShortIsNamed(string file, int bytes, bool atLineEnd, string named)
     {
         var text = content.Read(file)[..bytes];

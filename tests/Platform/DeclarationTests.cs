@@ -14,23 +14,6 @@ public sealed partial class DeclarationTests
 {
     static readonly string Content = ContentLibrary.Locate();
 
-    /// <summary>Slips of a content editor that once passed the check: each is named at the line of the object.</summary>
-    [Theory]
-    [InlineData("scenes/DividingScene.yaml", "{ name: light2,", "{ name: light1,", "scenes/DividingScene.yaml:54: a second active object is named \"light1\", which divideScr of \"divide\" finds")]
-    [InlineData("scenes/DividingScene.yaml", "  - { name: light1,", "  - { name: amaz }\n  - { name: light1,", "scenes/DividingScene.yaml:53: \"amaz\" has no SoundSource, which divideScr of \"divide\" finds it for")]
-    [InlineData("props/sorting/bin.yaml", "trigger: true", "trigger: false", "scenes/DividingScene.yaml: props/sorting/cherry.yaml:7: Colliderscript of \"seed1\": its contact rule meets tag seed2")]
-    [InlineData("props/roasting/place.yaml", "animation:", "#", "scenes/Roasted.yaml:")]
-    [InlineData("props/picnic/open-pack.yaml", "collider:", "#", "scenes/Eating.yaml:")]
-    [InlineData("scenes/Roasted.yaml", "{ prop: hand, at: [1.64, -3], turn: -135, offset: [-0.62, 0.16], children: [{ name: fingertip, at: [-1.04, -0.26] }] }",
-        "{ name: hand, sprite: controls/hand, layer: hint, at: [1.64, -3], turn: -135 }", "scenes/Roasted.yaml:95: \"hand\" has no child \"fingertip\", which Roasted of")]
-    [InlineData("scenes/Cooling.yaml", "coolingS: {", "nothing: {", "scenes/Cooling.yaml:")]
-    public void AnObjectThatLacksWhatAScriptReadsIsNamedAtItsLine(string file, string from, string to, string fault)
-    {
-        using var copy = new ShippedContent();
-        copy.Change(file, from, to);
-        Assert.Contains(copy.Faults, line => line.StartsWith(fault, StringComparison.Ordinal));
-    }
-
     /// <summary>As with names, the read goes on, but the line fails every test and every playtest.</summary>
     [Fact]
     public void ReadingAPartThatWasNotDeclaredIsAnErrorOnceAndStillReads()
@@ -46,7 +29,10 @@ public sealed partial class DeclarationTests
         Assert.Contains("Probe on \"it\" reads the SoundSource of \"nobody\", which it does not declare", Assert.Single(game.Errors));
     }
 
-    /// <summary>Names, parts and contact partners that a script needs, renamed or cut where they are written: the scene is named.</summary>
+    /// <summary>
+    /// Names, parts and contact partners that a script needs, renamed or cut where they are written: the scene is named, and an
+    /// object that is there but lacks a part, or a second object of a found name, at its own line.
+    /// </summary>
     [Theory]
     [InlineData("props/boxing/box.yaml", "name: Hit1,", "name: Hit1X,", "scenes/FillBox.yaml:", "finds \"Hit1\", but no object is named so")]
     [InlineData("props/levers/lever.yaml", "name: leverOn\n", "name: leverOnX\n", "scenes/machinePulpOff.yaml:", "finds \"leverOn\", but no object is named so")]
@@ -57,6 +43,13 @@ public sealed partial class DeclarationTests
     [InlineData("scenes/Eating.yaml", "name: mouthcoll1,", "name: mouthcoll1_,", "scenes/Eating.yaml:", "its contact rule meets \"mouthcoll1\", and the scene has none of them")]
     [InlineData("scenes/Eating.yaml", "  eatS: munch", "  eatS_: munch", "scenes/Eating.yaml:", "Colliderscript of \"choc1\" finds \"eatS\"")]
     [InlineData("scenes/mixingscene2.yaml", "pipe: pipe1,", "pipe: pipe1_,", "scenes/mixingscene2.yaml:", "finds \"pipe1\", but no object is named so")]
+    [InlineData("scenes/DividingScene.yaml", "{ name: light2,", "{ name: light1,", "scenes/DividingScene.yaml:54:", "a second active object is named \"light1\", which divideScr")]
+    [InlineData("scenes/DividingScene.yaml", "  - { name: light1,", "  - { name: amaz }\n  - { name: light1,", "scenes/DividingScene.yaml:53:", "\"amaz\" has no SoundSource, which divideScr")]
+    [InlineData("props/sorting/bin.yaml", "trigger: true", "trigger: false", "scenes/DividingScene.yaml: props/sorting/cherry.yaml:7:", "its contact rule meets tag seed2")]
+    [InlineData("props/roasting/place.yaml", "animation:", "#", "scenes/Roasted.yaml:", "has no Animation, which Roasted needs of its s2")]
+    [InlineData("props/picnic/open-pack.yaml", "collider:", "#", "scenes/Eating.yaml:", "\"choc1\" has no Collider")]
+    [InlineData("scenes/Roasted.yaml", "{ prop: hand, at: [1.64, -3], turn: -135, offset: [-0.62, 0.16], children: [{ name: fingertip, at: [-1.04, -0.26] }] }",
+        "{ name: hand, sprite: controls/hand, layer: hint, at: [1.64, -3], turn: -135 }", "scenes/Roasted.yaml:95:", "\"hand\" has no child \"fingertip\"")]
     public void WhatAScriptNeedsIsNamedWithTheScene(string file, string from, string to, string scene, string fault)
     {
         using var copy = new ShippedContent();
