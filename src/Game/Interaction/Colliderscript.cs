@@ -26,12 +26,12 @@ public sealed partial class Colliderscript : GameScript, IServesManyScenes
         new(typeof(crushing), Named("beg"), Named("pipecoll"), (it, _) => it.SackEntersPipe(),
             [Objects("pipe"), new FindsAttribute<crushing>("crush")]),
         new(typeof(Roasted), Tagged("seed3"), Tagged("seed4"), (it, other) => it.BeanEntersRoaster(other),
-            [Pictures("hand"), Effects("Gud"), Sounds("parS"), new FindsAttribute<Roasted>("Roast")], When: (_, _) => State.flag2),
+            [Pictures("hand"), Effects("Gud"), Sounds("parS"), new FindsAttribute<Roasted>("Roast")], When: (_, _) => State.flag2, ShowsTheOthersChildren: true),
         new(typeof(Roasted), Tagged("seed4"), Tagged("seed3"), (it, other) => it.BeanLeavesRoaster(other),
             [Pictures("hand"), Effects("sp1", "sp2", "sp3", "sp4", "sp5", "sp6"), Sounds("parS", "amaz"), new FindsAttribute<Roasted>("Roast")],
-            When: (_, _) => !State.flag2),
+            When: (_, _) => !State.flag2, ShowsTheOthersChildren: true),
         new(typeof(mixing), Tagged("seed1"), Tagged("seed4"), (it, other) => it.BeanRollsIntoTank(other),
-            [Sounds("click2"), new FindsAttribute<mixing>("mixing")]),
+            [Sounds("click2"), new FindsAttribute<mixing>("mixing")], ShowsTheOthersChildren: true),
         .. new[] { ("p4", "p1"), ("p5", "p2"), ("p6", "p3") }.Select(pair => new Rule(typeof(mix2), Named(pair.Item1), Named(pair.Item2),
             (it, other) => it.MilkPlaced(other), [Pictures("hand"), Effects("Hit1"), Sounds("parS"), new FindsAttribute<mix2>("mix")])),
         .. new[] { ("peanut", "Hit3"), ("almond", "Hit2"), ("pista", "Hit1") }.Select(box => new Rule(typeof(FillBox), Tagged("pack1"),
@@ -66,14 +66,19 @@ public sealed partial class Colliderscript : GameScript, IServesManyScenes
         if (answering.Length == 0)
             return ([], "no contact rule of this scene answers it");
         var alone = Array.Find(answering, rule => !everything.Exists(thing => rule.Other.Takes(thing) && CanMeet(thing)));
-        return alone is null
+        if (alone is not null)
+            return ([], $"its contact rule meets {alone.Other}, and the scene has none of them with a collider that it can touch as a trigger");
+        var bare = Array.Find(answering, rule => rule.ShowsTheOthersChildren && everything.Exists(thing => rule.Other.Takes(thing) && !ShowsChildren(thing)));
+        return bare is null
             ? (answering.SelectMany(rule => rule.Finds), null)
-            : ([], $"its contact rule meets {alone.Other}, and the scene has none of them with a collider that it can touch as a trigger");
+            : ([], $"its contact rule shows the children of {bare.Other}, and one of them has no child, or a child without a picture");
     }
 
     /// <summary>A contact is told only where one of the two colliders is a trigger.</summary>
     bool CanMeet(SceneObject other) => other.TryGet<Collider>() is { } collider
         && (collider.Trigger || Owner.TryGet<Collider>() is { Trigger: true });
+
+    static bool ShowsChildren(SceneObject thing) => thing.Children.Count > 0 && thing.Children.All(child => child.TryGet<SpriteRenderer>() is not null);
 
     /// <summary>Whether anything would happen if its object met the other now.</summary>
     public bool Recognises(SceneObject other) => Array.Exists(Rules, rule => rule.Fits(Owner, other));
@@ -136,9 +141,10 @@ public sealed partial class Colliderscript : GameScript, IServesManyScenes
 
     /// <summary>
     /// The scene's script whose steps it drives, its object on one side and the other object on the other, and what else must
-    /// hold as they meet. A rule that serves no script is one that no scene of ours has any more.
+    /// hold as they meet; and whether its step shows the other's children, which then must be there, each with a picture. A rule that serves no script is one that no scene of ours has any more.
     /// </summary>
-    sealed record Rule(Type? Serves, Side It, Side Other, Action<Colliderscript, SceneObject> Act, FindsAttribute[] Finds, Func<SceneObject, SceneObject, bool>? When = null)
+    sealed record Rule(Type? Serves, Side It, Side Other, Action<Colliderscript, SceneObject> Act, FindsAttribute[] Finds, Func<SceneObject, SceneObject, bool>? When = null,
+        bool ShowsTheOthersChildren = false)
     {
         public bool Fits(SceneObject it, SceneObject other) => It.Takes(it) && Other.Takes(other) && (When?.Invoke(it, other) ?? true);
     }

@@ -7,6 +7,8 @@ namespace BeanToBite.Game;
 [Finds<SoundSource>("click4")]
 [Finds<Particles>("coffee_particle", "Gud")]
 [Finds("wheel ({0})", From = 1, To = 18)]
+// The ad object, whose house ads are the only network that the game plugs in.
+[Finds<BrenquilAds, AdsManager, HouseAds>("ads")]
 public sealed class main_scene : GameScript, ITellsTheScene
 {
     public required SceneObject close_eyes;

@@ -32,12 +32,17 @@ public sealed partial class on_trigger : WashHouseScript, IServesManyScenes
     {
         if (Owner.Name is not ['b', 'r', 'u', 's', 'h', '_', >= '1' and <= '3' and var brush])
             return ([], null);
-        var dirty = scene.Any(named => named.Any(thing => thing.Tag == "dirt" && thing.TryGet<Collider>() is not null));
-        return (Brushes[brush - '1'], dirty ? null : "the scene has nothing tagged dirt with a collider for it to scrub");
+        var dirt = scene.Sum(named => named.Count(thing => thing.Tag == "dirt" && thing.TryGet<Collider>() is not null));
+        return (Brushes[brush - '1'], dirt >= Tubs * FirstTubClean
+            ? null
+            : $"the scene has {dirt} things tagged dirt with a collider, and its {Tubs} tubs are clean only after {FirstTubClean} each");
     }
 
     /// <summary>The wash count at which each tub is clean. Each moves the count on by one, and so comes only once.</summary>
     const int FirstTubClean = 3, SecondTubClean = 7, ThirdTubClean = 11;
+
+    /// <summary>Each comes to the shower with a cherry for every brush.</summary>
+    const int Tubs = 3;
 
     protected override void OnContact(SceneObject other)
     {
