@@ -136,6 +136,10 @@ static class ContentCheck
                         yield return $"{At(writtenAt[found])}: \"{name}\" has no {lacking.Name}, which {needer} finds it for";
                     }
 
+                    else if (Array.Find(each.Kinds, part => Useless(found, part) is not null) is { } useless && told.Add($"{kind.Name} {name} {useless.Name}"))
+                    {
+                        yield return $"{At(writtenAt[found])}: the {useless.Name} of \"{name}\", which {needer} finds, {Useless(found, useless)}";
+                    }
                     else if (each.Child is { } child && !found.Children.Any(part => part.Name == child) && told.Add($"{kind.Name} {name} {child}"))
                     {
                         yield return $"{At(writtenAt[found])}: \"{name}\" has no child \"{child}\", which {needer} finds it for";
@@ -149,6 +153,8 @@ static class ContentCheck
     }
 
     static bool Carries(SceneObject thing, Type part) => thing.Components.Any(part.IsInstanceOfType);
+
+    static string? Useless(SceneObject thing, Type part) => thing.Components.First(part.IsInstanceOfType).UselessToAFinder();
 
     static bool Outlasts(SceneObject thing) => thing.Components.Any(part => part.GetType().IsDefined(typeof(OutlastsItsSceneAttribute), inherit: true));
 

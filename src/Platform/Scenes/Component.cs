@@ -81,6 +81,9 @@ public abstract class Component
     /// <summary>What is wrong with the way the scene file set it up, if anything. Asked once, while the scene loads.</summary>
     protected internal virtual string? FindFault() => null;
 
+    /// <summary>Why a script that finds it for what it does would find it of no use, if so; asked only by the check at start.</summary>
+    protected internal virtual string? UselessToAFinder() => null;
+
     /// <summary>Its object has come to life; no script of the scene has started yet.</summary>
     protected virtual void OnCreate() { }
 
