@@ -34,6 +34,7 @@ public sealed class BrokenEditTests : IDisposable
     [InlineData("scenes/Eating.yaml", 2720, true, "scenes/Eating.yaml:")]
     [InlineData("scenes/crushing.yaml", 1500, false, "scenes/crushing.yaml:")]
     [InlineData("scenes/Cooling.yaml", 211, true, "scenes/Cooling.yaml: no script tells this scene's steps")]
+    [InlineData("props/title/ads.yaml", 540, true, "scenes/Title.yaml: props/title/ads.yaml:2: \"ads\" has no HouseAds")]
     public void ASceneFileCutShortIsNamed(string file, int bytes, bool atLineEnd, string named)
     {
         var text = content.Read(file)[..bytes];
