@@ -1,7 +1,7 @@
 namespace BeanToBite.Game;
 
 /// <summary>Packs four boxes: the child drags three packets into each. <see cref="Drag"/> opens the slots and <see cref="Colliderscript"/> fills them.</summary>
-[Finds("boxes", "p1front", "p2front", "p3front")]
+[Finds("boxes")]
 [Finds<SoundSource>("beltS", "click", "parS", "windS")]
 [Finds<Particles>("spi", "spray")]
 [Finds<TapButton>("valve")]

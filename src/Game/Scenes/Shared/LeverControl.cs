@@ -4,7 +4,7 @@ namespace BeanToBite.Game;
 /// Sits on every control of a lever scene, and acts on a press by its object's name. The lever is two objects in one place,
 /// "leverOff" and "leverOn". A pressed control takes itself away until a later step offers it again.
 /// </summary>
-[Finds("btnOn1", "line", "w")]
+[Finds("line", "w")]
 [Finds<Collider, SpriteRenderer>("btnOff1")]
 [Finds<SpriteRenderer>("btnOn11", "hand11", "leverOff", "leverOn")]
 [Finds<SoundSource>("belt", "click", "machineMove", "particle", "ps")]

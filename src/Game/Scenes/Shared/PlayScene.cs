@@ -1,8 +1,7 @@
 namespace BeanToBite.Game;
 
 /// <summary>A scene that offers one control at a time and ends on its "next" button.</summary>
-[Finds<TapButton>("next")]
-[Finds<Collider>("next")]
+[Finds<Collider, TapButton>("next")]
 [Finds<SoundSource>("click", "parS")]
 public abstract class PlayScene : GameScript, ITellsTheScene
 {
