@@ -45,6 +45,9 @@ public sealed class World
 
     public Random Random { get; }
 
+    /// <summary>The script whose handler or routine is running, which is held to what it declares that it reads.</summary>
+    internal Script? Reader { get; set; }
+
     /// <summary>The objects that tweens are moving, once for each tween.</summary>
     public IEnumerable<SceneObject> Tweening => Tweens.Targets;
 

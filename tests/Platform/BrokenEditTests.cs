@@ -18,7 +18,7 @@ public sealed class BrokenEditTests : IDisposable
     [InlineData("scenes/crushing.yaml", "name: beg,", "name: sack,", "scenes/crushing.yaml:13: crushing of \"crush\" finds \"beg\", but no object is named so")]
     [InlineData("scenes/crushing.yaml", "  amaz: cheer-2\n", "", "scenes/crushing.yaml:12: crushing of \"crush\" finds \"amaz\", but no object is named so")]
     [InlineData("scenes/crushing.yaml", "  amaz: cheer-2\n\nobjects:\n", "\nobjects:\n  - name: amaz\n",
-        "scenes/crushing.yaml:13: crushing of \"crush\" finds \"amaz\", but no object of that name has a SoundSource")]
+        "scenes/crushing.yaml:8: \"amaz\" has no SoundSource, which crushing of \"crush\" finds it for")]
     [InlineData("scenes/Load.yaml", "spacing: 0.3", "spacing: 1e-30", "scenes/Load.yaml:90: spacing must be from 0.05 to 10, not 1e-30")]
     [InlineData("scenes/filling.yaml", "volume: 0.5", "volume: 1e30", "scenes/filling.yaml:4: volume must be from 0 to 1.5, not 1e30")]
     [InlineData("props/delivery/box.yaml", "spacing: 0.35", "spacing: 1e-30", "scenes/loadingbox-scene.yaml: props/delivery/box.yaml:6: spacing must be from 0.05 to 10, not 1e-30")]
@@ -29,10 +29,12 @@ public sealed class BrokenEditTests : IDisposable
         Assert.Contains(fault, content.Faults);
     }
 
-    /// <summary>Cut at the end of a line, a file is still good YAML; cut anywhere, it may be too.</summary>
+    /// <summary>Cut at the end of a line, a file is still good YAML; cut anywhere, it may be too. Cut above its script, a scene tells nothing.</summary>
     [Theory]
     [InlineData("scenes/Eating.yaml", 2720, true, "scenes/Eating.yaml:")]
     [InlineData("scenes/crushing.yaml", 1500, false, "scenes/crushing.yaml:")]
+    [InlineData("scenes/Cooling.yaml", 211, true, "scenes/Cooling.yaml: no script tells this scene's steps")]
+    [InlineData("props/title/ads.yaml", 540, true, "scenes/Title.yaml: props/title/ads.yaml:2: \"ads\" has no HouseAds")]
     public void ASceneFileCutShortIsNamed(string file, int bytes, bool atLineEnd, string named)
     {
         var text = content.Read(file)[..bytes];

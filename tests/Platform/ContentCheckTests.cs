@@ -32,6 +32,7 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Collection(
             faults,
             fault => Assert.StartsWith("art/cut/deep.svg: Unexpected end of file", fault),
+            fault => Assert.Equal("scenes/first.yaml: no script tells this scene's steps; the scene's own script is missing", fault),
             fault => Assert.Equal("scenes/late.yaml:4: unknown sprite \"gone\"", fault),
             fault => Assert.Matches(@"^sounds/halved\.wav: the sound is cut short, \d+ of \d+ bytes are there$", fault));
     }
@@ -43,7 +44,7 @@ public sealed class ContentCheckTests : IDisposable
         Write("scenes/odd.yaml", "objects:\n  - { name: odd, scripts: [Unready] }\n");
         var faults = Content.FindFaults(new ScriptCatalog(typeof(Unready).Assembly));
         Assert.Contains("scenes/odd.yaml: InvalidOperationException: not ready", faults);
-        Assert.Equal(4, faults.Count);
+        Assert.Equal(5, faults.Count);
     }
 
     [Fact]

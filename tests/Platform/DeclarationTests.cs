@@ -14,7 +14,25 @@ public sealed partial class DeclarationTests
 {
     static readonly string Content = ContentLibrary.Locate();
 
-    /// <summary>Names, parts and contact partners that a script needs, renamed or cut where they are written: the scene is named.</summary>
+    /// <summary>As with names, the read goes on, but the line fails every test and every playtest.</summary>
+    [Fact]
+    public void ReadingAPartThatWasNotDeclaredIsAnErrorOnceAndStillReads()
+    {
+        var game = Fixture.Of("objects: [{ name: it }, { name: nobody, sound: click }]");
+        game.ExpectsErrors = true;
+        var probe = Probe.On(game.Find("it"));
+        probe.Guard(probe, static it =>
+        {
+            Assert.NotNull(it.Find("nobody").TryGet<SoundSource>());
+            it.Find("nobody").TryGet<SoundSource>();
+        });
+        Assert.Contains("Probe on \"it\" reads the SoundSource of \"nobody\", which it does not declare", Assert.Single(game.Errors));
+    }
+
+    /// <summary>
+    /// Names, parts and contact partners that a script needs, renamed or cut where they are written: the scene is named, and an
+    /// object that is there but lacks a part, or a second object of a found name, at its own line.
+    /// </summary>
     [Theory]
     [InlineData("props/boxing/box.yaml", "name: Hit1,", "name: Hit1X,", "scenes/FillBox.yaml:", "finds \"Hit1\", but no object is named so")]
     [InlineData("props/levers/lever.yaml", "name: leverOn\n", "name: leverOnX\n", "scenes/machinePulpOff.yaml:", "finds \"leverOn\", but no object is named so")]
@@ -25,6 +43,16 @@ public sealed partial class DeclarationTests
     [InlineData("scenes/Eating.yaml", "name: mouthcoll1,", "name: mouthcoll1_,", "scenes/Eating.yaml:", "its contact rule meets \"mouthcoll1\", and the scene has none of them")]
     [InlineData("scenes/Eating.yaml", "  eatS: munch", "  eatS_: munch", "scenes/Eating.yaml:", "Colliderscript of \"choc1\" finds \"eatS\"")]
     [InlineData("scenes/mixingscene2.yaml", "pipe: pipe1,", "pipe: pipe1_,", "scenes/mixingscene2.yaml:", "finds \"pipe1\", but no object is named so")]
+    [InlineData("scenes/DividingScene.yaml", "{ name: light2,", "{ name: light1,", "scenes/DividingScene.yaml:54:", "a second active object is named \"light1\", which divideScr")]
+    [InlineData("scenes/DividingScene.yaml", "  - { name: light1,", "  - { name: amaz }\n  - { name: light1,", "scenes/DividingScene.yaml:53:", "\"amaz\" has no SoundSource, which divideScr")]
+    [InlineData("props/sorting/bin.yaml", "trigger: true", "trigger: false", "scenes/DividingScene.yaml: props/sorting/cherry.yaml:7:", "its contact rule meets tag seed2")]
+    [InlineData("props/roasting/place.yaml", "animation:", "#", "scenes/Roasted.yaml:", "has no Animation, which Roasted needs of its s2")]
+    [InlineData("props/picnic/open-pack.yaml", "collider:", "#", "scenes/Eating.yaml:", "\"choc1\" has no Collider")]
+    [InlineData("scenes/Roasted.yaml", "{ prop: hand, at: [1.64, -3], turn: -135, offset: [-0.62, 0.16], children: [{ name: fingertip, at: [-1.04, -0.26] }] }",
+        "{ name: hand, sprite: controls/hand, layer: hint, at: [1.64, -3], turn: -135 }", "scenes/Roasted.yaml:95:", "\"hand\" has no child \"fingertip\"")]
+    [InlineData("props/washing/tub.yaml", "  - { prop: washing/cherry, at: [1.25, 1], with: { look: 3 } }\n", "", "scenes/scene_4.yaml: props/washing/brush-arm.yaml:", "the scene has 6 things tagged dirt")]
+    [InlineData("props/grinding/slot.yaml", "children:\n  - { sprite: grinding/bean-little, at: [-0.23, -0.13], turn: 25, shown: false, order: 1 }", "children: []", "scenes/mixingscene.yaml:", "its contact rule shows the children of tag seed4")]
+    [InlineData("props/picnic/held-pack.yaml", "target: eat, ", "", "scenes/Eating.yaml:65:", "the TapButton of \"pk1\", which eat of \"eat\" finds, has a handler but no target to tell")]
     public void WhatAScriptNeedsIsNamedWithTheScene(string file, string from, string to, string scene, string fault)
     {
         using var copy = new ShippedContent();

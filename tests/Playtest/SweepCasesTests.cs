@@ -7,7 +7,7 @@ public sealed class SweepCasesTests : IDisposable
 
     public void Dispose() => folder.Delete(recursive: true);
 
-    /// <summary>The player alone looks up the fingertip, so no edit renames it; a name made up with a number is renamed ahead of it.</summary>
+    /// <summary>A scene's own fingertip only moves the prop's, so it is not renamed; a name made up with a number is renamed ahead of it.</summary>
     [Fact]
     public void EveryNameGivenAndEveryNumberWrittenIsAnEdit()
     {
@@ -50,13 +50,13 @@ public sealed class SweepCasesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a\nb\nc\nd\n", "a\nb\n")]
-    [InlineData("a\nb\nc\nd\ne", "a\nb\n")]
-    [InlineData("a\n", "")]
-    public void ACutKeepsTheWholeLinesOfTheFirstHalf(string text, string kept)
+    [InlineData("a\nb\nc\n", new[] { "a\n", "a\nb\n" })]
+    [InlineData("a\nb\nc", new[] { "a\n", "a\nb\n" })]
+    [InlineData("a\n", new string[0])]
+    public void AFileIsCutAfterEachOfItsLinesButTheLast(string text, string[] kept)
     {
         Write("scenes/yard.yaml", text);
-        Assert.Equal(kept, SweepCases.Of("cuts", new(folder.FullName)).Single().Apply(text));
+        Assert.Equal(kept, SweepCases.Of("cuts", new(folder.FullName)).Select(edit => edit.Apply(text)));
     }
 
     void Write(string file, string text)

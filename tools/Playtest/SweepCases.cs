@@ -8,10 +8,10 @@ public static class SweepCases
     public static readonly string[] Kinds = ["names", "cuts", "numbers"];
 
     /// <summary>
-    /// The hint's fingertip, by which the player follows the hand. The game never looks it up, so renaming it would blind the
-    /// player, not break the game.
+    /// The hint hand's fingertip, which the game reads through the hand prop, where renaming it is named at start. A scene's own
+    /// fingertip only moves the prop's: renamed, it becomes a new child beside it, which blinds the player, not the game.
     /// </summary>
-    const string ReadByThePlayerAlone = "fingertip";
+    const string MovedBySceneAlone = "fingertip";
 
     /// <summary>Each far out of any sensible range, in one direction or the other.</summary>
     static readonly string[] OddNumbers = ["1e30", "1e-30", "-1e30"];
@@ -19,7 +19,7 @@ public static class SweepCases
     public static IEnumerable<SweepCase> Of(string kind, SweepSources sources) => kind switch
     {
         "names" => sources.Files.SelectMany(file => Names(sources, file.Key, file.Value)),
-        "cuts" => sources.Texts.Select(file => Cut(file.Key, file.Value)),
+        "cuts" => sources.Texts.SelectMany(file => Cuts(file.Key, file.Value)),
         "numbers" => sources.Files.SelectMany(file => Numbers(file.Key, file.Value)),
         _ => throw new PlaytestFailure($"sweep takes {string.Join(", ", Kinds)}, not \"{kind}\""),
     };
@@ -48,7 +48,7 @@ public static class SweepCases
         if (!SweepSources.IsScene(file) && root["params"] is WrittenMap defaults)
             names.AddRange(Given(defaults, sources.NameParameters(file)));
 
-        foreach (var name in names.Where(name => name.Value is not ("" or ReadByThePlayerAlone) && !IsAParameter(name.Value)).Distinct())
+        foreach (var name in names.Where(name => name.Value != "" && !(SweepSources.IsScene(file) && name.Value == MovedBySceneAlone) && !IsAParameter(name.Value)).Distinct())
         {
             var fresh = Renamed(name.Value);
             while (sources.Texts.Values.Any(text => text.Contains(fresh, StringComparison.Ordinal)))
@@ -66,15 +66,16 @@ public static class SweepCases
     static IEnumerable<WrittenValue> Given(WrittenMap given, IReadOnlySet<string> naming) =>
         given.Entries.Where(entry => naming.Contains(entry.Key.Value)).Select(entry => entry.Value).OfType<WrittenValue>();
 
-    /// <summary>The whole lines up to half of them are kept, as a save cut short would leave the file.</summary>
-    static SweepCase Cut(string file, string text)
+    /// <summary>The file cut after each of its lines but the last, as a save cut short at any moment would leave it.</summary>
+    static IEnumerable<SweepCase> Cuts(string file, string text)
     {
         var lines = text.Split('\n').Length - (text.EndsWith('\n') ? 1 : 0);
-        var kept = lines / 2;
         var at = 0;
-        for (var line = 0; line < kept; line++)
+        for (var kept = 1; kept < lines; kept++)
+        {
             at = text.IndexOf('\n', at) + 1;
-        return new("cuts", file, kept, $"cut after line {kept} of {lines}", at, text.Length, "");
+            yield return new("cuts", file, kept, $"cut after line {kept} of {lines}", at, text.Length, "");
+        }
     }
 
     static IEnumerable<WrittenValue> Scalars(Written value) => value switch

@@ -17,13 +17,21 @@ public sealed record Outcome(SweepCase Case, Verdict Verdict, string Why = "");
 /// thread left behind, so that the rest of the sweep goes on.
 /// </summary>
 /// <remarks>
-/// The scenes that the edit does not touch are left out of its copy, each replaced by an empty scene, since checking them is
+/// The scenes that the edit does not touch are left out of its copy, each replaced by a scene of next to nothing, since checking them is
 /// most of the check's time and says nothing new: what they hold is the shipped content, which checks clean. The first scene
 /// stays, for what it keeps across loads.
 /// </remarks>
 public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
 {
-    const string EmptyScene = "# Stands in for a scene that the edit does not touch.\nobjects: []\n";
+    /// <summary>As small as a scene can be and check clean: one script that tells it, and what that script needs.</summary>
+    const string EmptyScene = """
+        # Stands in for a scene that the edit does not touch.
+        objects:
+          - { name: loading, scripts: { LoadingScene: { LoadingBar: bar, percentageText: percentage } } }
+          - { name: bar, image: loading/fill }
+          - { name: percentage, prop: digits }
+
+        """;
 
     readonly string firstScene = $"scenes/{new ContentLibrary(standIns.Folder).SceneNames[0]}.yaml";
 

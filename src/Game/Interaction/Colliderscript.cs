@@ -12,47 +12,47 @@ public sealed partial class Colliderscript : GameScript, IServesManyScenes
     /// <summary>In the order in which they are tried. Every rule that fits acts.</summary>
     static readonly Rule[] Rules =
     [
-        new(null, Named("line"), Named("collider"), (it, _) => it.RewindShowLine(), [Objects("upper", "choc", "logo")]),
+        new(null, Named("line"), Named("collider"), (it, _) => it.RewindShowLine(), [Objects("upper", "choc"), Pictures("logo")]),
         // A cherry's tag names the basket below it.
         .. new[] { "seed1", "seed2", "seed3", "seed4" }.Select(basket => new Rule(typeof(TreeCut), Tagged(basket), Named(basket),
             (it, other) => it.CherryLands(other), [Effects("Gud"), Sounds("parS", "amaz"), new FindsAttribute<TreeCut>("tree")])),
         .. new[] { ("bas1", "amaS"), ("bas2", "awS"), ("bas3", "doingama"), ("bas4", "mag") }.Select(slot => new Rule(typeof(Load1),
             Named("bas"), Named(slot.Item1), (it, other) => it.BasketLoaded(other),
-            [Objects("hand"), Effects("spiral1"), Sounds("parS", slot.Item2), new FindsAttribute<Load1>("load")])),
+            [Pictures("hand"), Effects("spiral1"), Sounds("parS", slot.Item2), new FindsAttribute<Load1>("load")])),
         new(typeof(divideScr), Tagged("seed1"), Tagged("seed2"), (it, other) => it.RawCherryBinned(other),
-            [Objects("hand", "raw2", "raw4", "raw6"), Effects("Gud"), Sounds("parS")]),
+            [Pictures("hand"), new FindsAttribute<Collider, SpriteRenderer>("raw2", "raw4", "raw6"), Effects("Gud"), Sounds("parS")]),
         .. BeltStop.All.Select(stop => new Rule(typeof(BeltScene), Named(stop.Key), Named("line"), (it, other) => it.BeltRunsOut(other),
             [Objects(stop.Value.Hides ?? []), new FindsAttribute<BeltScene>(stop.Value.Carrier)])),
         new(typeof(crushing), Named("beg"), Named("pipecoll"), (it, _) => it.SackEntersPipe(),
             [Objects("pipe"), new FindsAttribute<crushing>("crush")]),
         new(typeof(Roasted), Tagged("seed3"), Tagged("seed4"), (it, other) => it.BeanEntersRoaster(other),
-            [Objects("hand"), Effects("Gud"), Sounds("parS"), new FindsAttribute<Roasted>("Roast")], When: (_, _) => State.flag2),
+            [Pictures("hand"), Effects("Gud"), Sounds("parS"), new FindsAttribute<Roasted>("Roast")], When: (_, _) => State.flag2, ShowsTheOthersChildren: true),
         new(typeof(Roasted), Tagged("seed4"), Tagged("seed3"), (it, other) => it.BeanLeavesRoaster(other),
-            [Objects("hand"), Effects("sp1", "sp2", "sp3", "sp4", "sp5", "sp6"), Sounds("parS", "amaz"), new FindsAttribute<Roasted>("Roast")],
-            When: (_, _) => !State.flag2),
+            [Pictures("hand"), Effects("sp1", "sp2", "sp3", "sp4", "sp5", "sp6"), Sounds("parS", "amaz"), new FindsAttribute<Roasted>("Roast")],
+            When: (_, _) => !State.flag2, ShowsTheOthersChildren: true),
         new(typeof(mixing), Tagged("seed1"), Tagged("seed4"), (it, other) => it.BeanRollsIntoTank(other),
-            [Sounds("click2"), new FindsAttribute<mixing>("mixing")]),
+            [Sounds("click2"), new FindsAttribute<mixing>("mixing")], ShowsTheOthersChildren: true),
         .. new[] { ("p4", "p1"), ("p5", "p2"), ("p6", "p3") }.Select(pair => new Rule(typeof(mix2), Named(pair.Item1), Named(pair.Item2),
-            (it, other) => it.MilkPlaced(other), [Objects("hand"), Effects("Hit1"), Sounds("parS"), new FindsAttribute<mix2>("mix")])),
+            (it, other) => it.MilkPlaced(other), [Pictures("hand"), Effects("Hit1"), Sounds("parS"), new FindsAttribute<mix2>("mix")])),
         .. new[] { ("peanut", "Hit3"), ("almond", "Hit2"), ("pista", "Hit1") }.Select(box => new Rule(typeof(FillBox), Tagged("pack1"),
             Tagged(box.Item1), (it, other) => it.PacketBoxed(other),
-            [Objects("hand"), Effects(box.Item2), Sounds("click"), new FindsAttribute<FillBox>("Fill")])),
+            [Pictures("hand"), Effects(box.Item2), Sounds("click"), new FindsAttribute<FillBox>("Fill")])),
         new(typeof(eat), Tagged("pista"), Named("pk1"), (it, other) => it.PackHandedOver(other),
-            [Objects("hand", "arm1", "arm2"), Effects("Hit1"), Sounds("click")]),
+            [Pictures("hand"), Objects("arm1", "arm2"), Effects("Hit1"), Sounds("click")]),
         new(typeof(eat), Tagged("pista"), Named("pk2"), (it, other) => it.PackHandedOver(other),
-            [Objects("hand", "arm1_2", "arm2_2"), Effects("Hit2"), Sounds("click")]),
+            [Pictures("hand"), Objects("arm1_2", "arm2_2"), Effects("Hit2"), Sounds("click")]),
         new(typeof(eat), Named("choc1"), Named("mouthcoll1"), (it, other) => it.TreatEaten(other),
-            [Objects("hand", "mouth"), Sounds("eatS", "ds"), new FindsAttribute<eat>("eat")]),
+            [Pictures("hand", "choc1"), new FindsAttribute<Animation>("mouth"), Sounds("eatS", "ds"), new FindsAttribute<eat>("eat")]),
         new(typeof(eat), Named("choc2"), Named("mouthcoll2"), (it, other) => it.TreatEaten(other),
-            [Objects("hand", "mouth2"), Sounds("eatS", "ts"), new FindsAttribute<eat>("eat")]),
+            [Pictures("hand", "choc2"), new FindsAttribute<Animation>("mouth2"), Sounds("eatS", "ts"), new FindsAttribute<eat>("eat")]),
         new(null, Named("collider1"), Named("cup1"), (it, other) => it.Start(it.PourCup(other, 1, new(-0.2f, -0.55f), it.func1)),
-            [Objects("hand1", "tea1", "cup1", "cup2", "hand2")]),
+            [Pictures("hand1", "hand2"), Objects("tea1"), new FindsAttribute<Collider, Drag>("cup1", "cup2")]),
         new(null, Named("collider2"), Named("cup2"), (it, other) => it.Start(it.PourCup(other, 2, new(2.72f, -0.73f), it.func2)),
-            [Objects("hand2", "tea2", "cup2", "next"), Effects("spi", "choclate"), Sounds("parS")]),
+            [Pictures("hand2"), Objects("tea2", "next"), new FindsAttribute<Collider, Drag>("cup2"), Effects("spi", "choclate"), Sounds("parS")]),
         new(typeof(LeverControl), Named("stoper11"), Named("bag1"), (it, _) => it.Start(it.BagReachesStopper()),
-            [Objects("line", "hand11", "leverOn")]),
+            [Objects("line"), Pictures("hand11"), new FindsAttribute<Collider>("leverOn")]),
         new(typeof(pulpOpening_button), Named("peeler"), Tagged("pulp"), (it, other) => it.Start(it.PulpPeeled(other)),
-            [Objects("main", "hand2", "btnOff1"), Sounds("click5", "peelSoundS")]),
+            [Objects("main"), Pictures("hand2"), new FindsAttribute<Collider, SpriteRenderer>("btnOff1"), Sounds("click5", "peelSoundS")]),
     ];
 
     public IEnumerable<FindsAttribute> AllFinds => Rules.SelectMany(rule => rule.Finds);
@@ -65,11 +65,20 @@ public sealed partial class Colliderscript : GameScript, IServesManyScenes
             && everything.Exists(thing => thing.Components.Any(serves.IsInstanceOfType)));
         if (answering.Length == 0)
             return ([], "no contact rule of this scene answers it");
-        var alone = Array.Find(answering, rule => !everything.Exists(thing => thing.TryGet<Collider>() is not null && rule.Other.Takes(thing)));
-        return alone is null
+        var alone = Array.Find(answering, rule => !everything.Exists(thing => rule.Other.Takes(thing) && CanMeet(thing)));
+        if (alone is not null)
+            return ([], $"its contact rule meets {alone.Other}, and the scene has none of them with a collider that it can touch as a trigger");
+        var bare = Array.Find(answering, rule => rule.ShowsTheOthersChildren && everything.Exists(thing => rule.Other.Takes(thing) && !ShowsChildren(thing)));
+        return bare is null
             ? (answering.SelectMany(rule => rule.Finds), null)
-            : ([], $"its contact rule meets {alone.Other}, and the scene has none of them");
+            : ([], $"its contact rule shows the children of {bare.Other}, and one of them has no child, or a child without a picture");
     }
+
+    /// <summary>A contact is told only where one of the two colliders is a trigger.</summary>
+    bool CanMeet(SceneObject other) => other.TryGet<Collider>() is { } collider
+        && (collider.Trigger || Owner.TryGet<Collider>() is { Trigger: true });
+
+    static bool ShowsChildren(SceneObject thing) => thing.Children.Count > 0 && thing.Children.All(child => child.TryGet<SpriteRenderer>() is not null);
 
     /// <summary>Whether anything would happen if its object met the other now.</summary>
     public bool Recognises(SceneObject other) => Array.Exists(Rules, rule => rule.Fits(Owner, other));
@@ -90,6 +99,8 @@ public sealed partial class Colliderscript : GameScript, IServesManyScenes
     static Side Tagged(params string[] tags) => new([], tags);
 
     static FindsAttribute Objects(params string[] names) => new(names);
+
+    static FindsAttribute Pictures(params string[] names) => new FindsAttribute<SpriteRenderer>(names);
 
     static FindsAttribute Sounds(params string[] names) => new FindsAttribute<SoundSource>(names);
 
@@ -130,9 +141,10 @@ public sealed partial class Colliderscript : GameScript, IServesManyScenes
 
     /// <summary>
     /// The scene's script whose steps it drives, its object on one side and the other object on the other, and what else must
-    /// hold as they meet. A rule that serves no script is one that no scene of ours has any more.
+    /// hold as they meet; and whether its step shows the other's children, which then must be there, each with a picture. A rule that serves no script is one that no scene of ours has any more.
     /// </summary>
-    sealed record Rule(Type? Serves, Side It, Side Other, Action<Colliderscript, SceneObject> Act, FindsAttribute[] Finds, Func<SceneObject, SceneObject, bool>? When = null)
+    sealed record Rule(Type? Serves, Side It, Side Other, Action<Colliderscript, SceneObject> Act, FindsAttribute[] Finds, Func<SceneObject, SceneObject, bool>? When = null,
+        bool ShowsTheOthersChildren = false)
     {
         public bool Fits(SceneObject it, SceneObject other) => It.Takes(it) && Other.Takes(other) && (When?.Invoke(it, other) ?? true);
     }

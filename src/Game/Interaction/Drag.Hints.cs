@@ -47,7 +47,7 @@ public sealed partial class Drag
     {
         StopPulsing();
         var hand = Find("Roast").Get<Roasted>().hand;
-        var start = Owner.Position.AsVector2() + new Vector2(0.2f, 0.2f) - hand.Children.First(child => child.Name == "fingertip").LocalPosition.AsVector2();
+        var start = Owner.Position.AsVector2() + new Vector2(0.2f, 0.2f) - hand.Children.First(child => child.Name == Fingertip).LocalPosition.AsVector2();
         // The glide of the bean before would carry on from that bean's place.
         RoastingHand.PutAway();
         RoastingHand.Turn(0).Still(start.X, start.Y).GlideLocal(1.34f, 0.9f);

@@ -3,15 +3,20 @@ namespace BeanToBite.Game;
 /// <summary>An item that follows the pointer and goes back when it is let go. Taking it into a slot is up to <see cref="Colliderscript"/>.</summary>
 public sealed partial class Drag : GameScript, IPointerHandler, IServesManyScenes
 {
+    /// <summary>The child of a hint hand at the end of its finger.</summary>
+    public const string Fingertip = "fingertip";
+
+    static readonly FindsAttribute TheHand = new FindsAttribute<SpriteRenderer>("hand");
+
     /// <summary>What an item finds as it is picked up, by its name or tag; every item clicks.</summary>
     static readonly (Func<SceneObject, bool> Takes, FindsAttribute[] Finds)[] Needs =
     [
         (_ => true, [new FindsAttribute<SoundSource>("click")]),
-        (item => item.Name == "peeler", [new("hand2"), new FindsAttribute<SoundSource>("peelSoundS")]),
-        (item => item.Tag is "seed1" || item.Name is "p4" or "p5" or "p6" or "choc1" or "choc2", [new("hand")]),
+        (item => item.Name == "peeler", [new FindsAttribute<SpriteRenderer>("hand2"), new FindsAttribute<SoundSource>("peelSoundS")]),
+        (item => item.Tag is "seed1" || item.Name is "p4" or "p5" or "p6" or "choc1" or "choc2", [TheHand]),
         (item => item.Tag is "seed3" or "seed4", [new FindsAttribute<Roasted>("Roast")]),
-        (item => item.Tag == "pack1", [new("hand"), new FindsAttribute<Collider>("p{0}") { From = 1, To = 12 }]),
-        (item => item.Tag == "pista", [new("hand"), new FindsAttribute<Collider>("pk1", "pk2")]),
+        (item => item.Tag == "pack1", [TheHand, new FindsAttribute<Collider>("p{0}") { From = 1, To = 12 }]),
+        (item => item.Tag == "pista", [TheHand, new FindsAttribute<Collider>("pk1", "pk2")]),
     ];
 
     /// <summary>From the pointer to the item, as it was grabbed.</summary>

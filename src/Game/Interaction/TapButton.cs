@@ -79,7 +79,10 @@ public sealed class TapButton : Script
     protected override string? FindFault() =>
         Array.Find([ActionDown, ActionUp], message => message != "" && targetObject?.Understands(message) == false) is { } unknown
             ? $"\"{targetObject}\" has no handler {unknown}"
-            : null;
+            : targetObject is not null && ActionDown == "" && ActionUp == "" ? $"it tells \"{targetObject}\" nothing: it needs a handler for down or up" : null;
+
+    /// <summary>A tap that a script offers tells its target; one without a target only grows when it is pressed.</summary>
+    protected override string? UselessToAFinder() => targetObject is null && (ActionDown != "" || ActionUp != "") ? "has a handler but no target to tell" : null;
 
     /// <summary>Follows one press from the moment it lands until the button may be pressed again.</summary>
     Routine coHandleButtonPress(int press)

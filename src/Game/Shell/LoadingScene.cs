@@ -1,7 +1,7 @@
 namespace BeanToBite.Game;
 
 /// <summary>The screen between two play scenes: it fills a bar in five seconds, then loads the scene that <see cref="SceneNumber"/> stands for.</summary>
-public sealed class LoadingScene : Script
+public sealed class LoadingScene : Script, ITellsTheScene
 {
     const string Dots = ".....................";
 

@@ -1,12 +1,15 @@
 namespace BeanToBite.Game;
 
 /// <summary>The title: a blinking chef, an endless show on a little belt, Play, and the grown-ups' links.</summary>
-[Finds("bgSound", "cap", "capb", "front", "line", "machine2", "machine3", "moreGames", "play", "play arrow", "rateUs", "stamp")]
+[Finds("bgSound", "front", "line", "machine2", "machine3", "moreGames", "play", "play arrow", "rateUs")]
+[Finds<SpriteRenderer>("cap", "capb", "stamp")]
 [Finds("title", "wheel")]
 [Finds<SoundSource>("click4")]
 [Finds<Particles>("coffee_particle", "Gud")]
 [Finds("wheel ({0})", From = 1, To = 18)]
-public sealed class main_scene : GameScript
+// The ad object, whose house ads are the only network that the game plugs in.
+[Finds<BrenquilAds, AdsManager, HouseAds>("ads")]
+public sealed class main_scene : GameScript, ITellsTheScene
 {
     public required SceneObject close_eyes;
     public SceneObject? close_eyes1;

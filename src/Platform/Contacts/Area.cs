@@ -13,11 +13,11 @@ public abstract class Area : Component
     public Quad Shape => Quad.Of(Box.Around(Offset, Size ?? default), Owner.ToWorld);
 
     protected internal override string? FindFault() =>
-        Size is null && Owner.TryGet<SpriteRenderer>() is null ? "needs a size, or a sprite to take it from" : null;
+        Size is null && Owner.Part<SpriteRenderer>() is null ? "needs a size, or a sprite to take it from" : null;
 
     protected override void OnCreate()
     {
-        if (Size is null && Owner.TryGet<SpriteRenderer>() is { } picture)
+        if (Size is null && Owner.Part<SpriteRenderer>() is { } picture)
             (Size, Offset) = (picture.LocalBounds.Size, Offset + picture.LocalBounds.Centre);
     }
 }

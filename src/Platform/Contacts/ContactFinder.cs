@@ -52,8 +52,8 @@ public sealed class ContactFinder(Stage stage)
     {
         if (a.Depth != b.Depth)
             return a.Depth < b.Depth;
-        var wantsPresses = a.TryGet<IPointerHandler>() is not null;
-        return wantsPresses != b.TryGet<IPointerHandler>() is not null ? wantsPresses : Drawable.IsOnTop(a, b);
+        var wantsPresses = a.Part<IPointerHandler>() is not null;
+        return wantsPresses != b.Part<IPointerHandler>() is not null ? wantsPresses : Drawable.IsOnTop(a, b);
     }
 
     /// <summary>A collider that an earlier handler switched off raises nothing, so one item never fills two slots.</summary>

@@ -25,7 +25,7 @@ static class ContentCheck
             faults.Add($"art/{ContentLibrary.Icon}.svg: the file is missing, and the window shows it as its icon");
 
         var world = World.Apart(content, catalog, new Quiet());
-        List<SceneObject> lasting = [];
+        Dictionary<SceneObject, Node> lasting = [];
         foreach (var scene in content.SceneNames)
         {
             var file = SceneFile(scene);
@@ -36,10 +36,15 @@ static class ContentCheck
                 var plan = content.Expand(written);
                 Collect(content, plan, files);
                 var built = world.BuildApart(plan);
-                faults.UnionWith(MissingFinds(built, lasting, file));
+                if (!built.Scripts.Any(script => script.Script is ITellsTheScene))
+                    throw new ContentException($"{file}: no script tells this scene's steps; the scene's own script is missing");
+                faults.UnionWith(MissingFinds(built, new(lasting.Concat(built.WrittenAt)), file));
                 // What the first scene keeps is there in every later one.
                 if (scene == content.SceneNames[0])
-                    lasting.AddRange(built.Made.Where(thing => Outlasts(Root(thing))));
+                {
+                    foreach (var (thing, where) in built.WrittenAt.Where(made => Outlasts(Root(made.Key))))
+                        lasting[thing] = where;
+                }
             }, alreadyNamed: named.Faults);
         }
 
@@ -99,16 +104,18 @@ static class ContentCheck
 
     /// <summary>
     /// Each name that a script declares it finds and the scene lacks, once for each kind of script, at the first object that
-    /// has one; a script that serves many scenes says what its object needs of this one.
+    /// has one; a found object that lacks what the script reads of it, or that shares its name with another active object,
+    /// at the line of that object. A script that serves many scenes says what its object needs of this one.
     /// </summary>
-    static IEnumerable<string> MissingFinds(SceneBuilder built, List<SceneObject> lasting, string file)
+    static IEnumerable<string> MissingFinds(SceneBuilder built, Dictionary<SceneObject, Node> writtenAt, string file)
     {
-        var present = built.Made.Concat(lasting).ToLookup(thing => thing.Name);
+        var present = writtenAt.Keys.Where(thing => !thing.IsDestroyed).ToLookup(thing => thing.Name);
+        string At(Node where) => where.File == file ? $"{file}:{where.Line}" : $"{file}: {where.File}:{where.Line}";
         HashSet<string> told = [];
         foreach (var (script, fields) in built.Scripts)
         {
             var kind = script.GetType();
-            var where = fields.File == file ? $"{file}:{fields.Line}" : $"{file}: {fields.File}:{fields.Line}";
+            var where = At(fields);
             var (finds, fault) = script is IServesManyScenes many ? many.NeedsIn(present) : (Declared.Of(kind), null);
             if (fault is not null)
                 yield return $"{where}: {kind.Name} of \"{script.Owner.Name}\": {fault}";
@@ -116,16 +123,38 @@ static class ContentCheck
             {
                 foreach (var name in each.Names)
                 {
-                    if (present[name].Any(thing => Carries(thing, each.Carrying)) || !told.Add($"{kind.Name} {name}"))
-                        continue;
-                    var missing = present[name].Any() ? $"no object of that name has a {each.Carrying.Name}" : "no object is named so";
-                    yield return $"{where}: {kind.Name} of \"{script.Owner.Name}\" finds \"{name}\", but {missing}";
+                    var active = present[name].Where(thing => thing.ActiveInScene).Take(2).ToList();
+                    var found = active.FirstOrDefault() ?? present[name].FirstOrDefault();
+                    var needer = $"{kind.Name} of \"{script.Owner.Name}\"";
+                    if (found is null)
+                    {
+                        if (told.Add($"{kind.Name} {name}"))
+                            yield return $"{where}: {needer} finds \"{name}\", but no object is named so";
+                    }
+                    else if (Array.Find(each.Kinds, part => !Carries(found, part)) is { } lacking && told.Add($"{kind.Name} {name} {lacking.Name}"))
+                    {
+                        yield return $"{At(writtenAt[found])}: \"{name}\" has no {lacking.Name}, which {needer} finds it for";
+                    }
+
+                    else if (Array.Find(each.Kinds, part => Useless(found, part) is not null) is { } useless && told.Add($"{kind.Name} {name} {useless.Name}"))
+                    {
+                        yield return $"{At(writtenAt[found])}: the {useless.Name} of \"{name}\", which {needer} finds, {Useless(found, useless)}";
+                    }
+                    else if (each.Child is { } child && !found.Children.Any(part => part.Name == child) && told.Add($"{kind.Name} {name} {child}"))
+                    {
+                        yield return $"{At(writtenAt[found])}: \"{name}\" has no child \"{child}\", which {needer} finds it for";
+                    }
+
+                    if (active.Count == 2 && told.Add($"two {name}"))
+                        yield return $"{At(writtenAt[active[1]])}: a second active object is named \"{name}\", which {needer} finds";
                 }
             }
         }
     }
 
-    static bool Carries(SceneObject thing, Type part) => part == typeof(SceneObject) || thing.Components.Any(part.IsInstanceOfType);
+    static bool Carries(SceneObject thing, Type part) => thing.Components.Any(part.IsInstanceOfType);
+
+    static string? Useless(SceneObject thing, Type part) => thing.Components.First(part.IsInstanceOfType).UselessToAFinder();
 
     static bool Outlasts(SceneObject thing) => thing.Components.Any(part => part.GetType().IsDefined(typeof(OutlastsItsSceneAttribute), inherit: true));
 

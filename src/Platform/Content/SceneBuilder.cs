@@ -15,11 +15,15 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
     static readonly BetweenAttribute Order = typeof(Drawable).GetProperty(nameof(Drawable.Order))!.GetCustomAttribute<BetweenAttribute>()!;
 
     readonly List<SceneObject> made = [];
+    readonly Dictionary<SceneObject, Node> writtenAt = [];
     readonly List<(Component Component, Map Fields)> unbound = [];
     readonly List<(SceneObject Thing, Node Declaration)> idleWithoutReason = [];
 
     /// <summary>Every object made, its descendants included.</summary>
     public IReadOnlyList<SceneObject> Made => made;
+
+    /// <summary>Where each object made was written: its name, or the start of its entry.</summary>
+    public IReadOnlyDictionary<SceneObject, Node> WrittenAt => writtenAt;
 
     /// <summary>The scripts, each with the lines of the file that set it up.</summary>
     public IEnumerable<(Script Script, Map Fields)> Scripts =>
@@ -54,6 +58,7 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
     {
         var thing = new SceneObject(world, plan["name"]?.Text ?? "", parent);
         made.Add(thing);
+        writtenAt[thing] = plan["name"] ?? plan;
         if (PictureKeys.Any(plan.Entries.ContainsKey))
             Attach(thing, typeof(SpriteRenderer), PictureFields(plan));
         foreach (var (key, value) in plan.Entries)

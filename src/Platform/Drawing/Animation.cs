@@ -45,21 +45,21 @@ public sealed class Animation : Component, IEffect
     {
         var cycle = (float)((++age * (double)Steps.Seconds / Seconds + Phase) % 1);
         if (Frames.Length > 0)
-            Owner.Renderer.Sprite = Frames[Math.Min((int)(cycle * Frames.Length), Frames.Length - 1)];
+            Owner.Part<SpriteRenderer>()!.Sprite = Frames[Math.Min((int)(cycle * Frames.Length), Frames.Length - 1)];
         if (Flash > 0)
-            Owner.Renderer.Enabled = cycle >= 1 - Flash;
+            Owner.Part<SpriteRenderer>()!.Enabled = cycle >= 1 - Flash;
         SwingTo(MathF.Sin(cycle * MathF.Tau), Spin * Steps.Seconds);
     }
 
     protected internal override string? FindFault() =>
-        (Frames.Length > 0 || Flash > 0) && Owner.TryGet<SpriteRenderer>() is null ? "frames and flash need a sprite" : null;
+        (Frames.Length > 0 || Flash > 0) && Owner.Part<SpriteRenderer>() is null ? "frames and flash need a sprite" : null;
 
-    protected override void OnEnabled() => (age, restingSprite) = (0, Frames.Length > 0 ? Owner.Renderer.Sprite : null);
+    protected override void OnEnabled() => (age, restingSprite) = (0, Frames.Length > 0 ? Owner.Part<SpriteRenderer>()!.Sprite : null);
 
     protected override void OnDisabled()
     {
         SwingTo(0);
-        if (restingSprite is not null && Owner.TryGet<SpriteRenderer>() is { } picture)
+        if (restingSprite is not null && Owner.Part<SpriteRenderer>() is { } picture)
             picture.Sprite = restingSprite;
     }
 

@@ -19,7 +19,7 @@ public abstract class Drawable : Component
 
     /// <summary>Whether the first object's picture is painted over the second's. Without pictures the first wins.</summary>
     internal static bool IsOnTop(SceneObject a, SceneObject b) =>
-        b.TryGet<SpriteRenderer>() is not { } below || (a.TryGet<SpriteRenderer>()?.IsInFrontOf(below) ?? false);
+        b.Part<SpriteRenderer>() is not { } below || (a.Part<SpriteRenderer>()?.IsInFrontOf(below) ?? false);
 
     internal bool IsInFrontOf(Drawable other)
     {

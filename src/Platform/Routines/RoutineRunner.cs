@@ -56,6 +56,8 @@ sealed class RoutineRunner(World world)
 
     void Continue(Run run)
     {
+        var reader = world.Reader;
+        world.Reader = run.Script;
         try
         {
             while (!run.IsOver && run.Parts.TryPeek(out var routine))
@@ -78,6 +80,10 @@ sealed class RoutineRunner(World world)
         catch (Exception fault)
         {
             run.Script.Report(fault);
+        }
+        finally
+        {
+            world.Reader = reader;
         }
 
         run.Ended = true;

@@ -46,6 +46,9 @@ public abstract class Component
     /// <summary>Runs a handler so that an exception ends that handler only, and is logged.</summary>
     public void Guard<T>(T state, Action<T> handler)
     {
+        var reader = World.Reader;
+        if (this is Script script)
+            World.Reader = script;
         try
         {
             handler(state);
@@ -53,6 +56,10 @@ public abstract class Component
         catch (Exception fault)
         {
             Report(fault);
+        }
+        finally
+        {
+            World.Reader = reader;
         }
     }
 
@@ -73,6 +80,9 @@ public abstract class Component
 
     /// <summary>What is wrong with the way the scene file set it up, if anything. Asked once, while the scene loads.</summary>
     protected internal virtual string? FindFault() => null;
+
+    /// <summary>Why a script that finds it for what it does would find it of no use, if so; asked only by the check at start.</summary>
+    protected internal virtual string? UselessToAFinder() => null;
 
     /// <summary>Its object has come to life; no script of the scene has started yet.</summary>
     protected virtual void OnCreate() { }

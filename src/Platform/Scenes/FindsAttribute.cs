@@ -1,14 +1,16 @@
 namespace BeanToBite.Platform;
 
 /// <summary>
-/// Objects that a script finds by name, declared beside its class and so by every class built on it. Each must be in every
-/// scene that has the script, and carry a <see cref="Carrying"/>; the scene's builder checks that at start. A name that the
-/// script finds without declaring it is an error in play.
+/// Objects that a script finds by name, declared beside its class and so by every class built on it, with what it reads of
+/// them. Each must be in every scene that has the script, and carry each of its <see cref="Kinds"/>; the check at start
+/// holds every scene to that. A name that the script finds without declaring it, or a part of it that it reads without
+/// declaring it, is an error in play.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
 public class FindsAttribute(params string[] names) : Attribute
 {
-    public virtual Type Carrying => typeof(SceneObject);
+    /// <summary>The parts that the script reads of each: a collider, a picture, a sound, a tap, a script of its own.</summary>
+    public virtual Type[] Kinds => [];
 
     /// <summary>With <see cref="To"/>, makes each name a pattern such as <c>"raw{0}"</c>, for every number from this to that.</summary>
     public int From { get; set; }
@@ -17,6 +19,9 @@ public class FindsAttribute(params string[] names) : Attribute
 
     /// <summary>A scene may leave it out: the script serves many scenes, or asks for it only if it is there.</summary>
     public bool Optional { get; set; }
+
+    /// <summary>A child that each must have, by name, which the script reads through it: a hand's fingertip.</summary>
+    public string? Child { get; set; }
 
     /// <summary>Every name, the patterns written out.</summary>
     public IEnumerable<string> Names => To == 0
@@ -27,5 +32,25 @@ public class FindsAttribute(params string[] names) : Attribute
 /// <summary>Objects found by name that must carry a <typeparamref name="T"/>: a sound, an effect, a button.</summary>
 public sealed class FindsAttribute<T>(params string[] names) : FindsAttribute(names) where T : Component
 {
-    public override Type Carrying => typeof(T);
+    public override Type[] Kinds => [typeof(T)];
+}
+
+/// <summary>Objects found by name that must carry both parts.</summary>
+public sealed class FindsAttribute<T1, T2>(params string[] names) : FindsAttribute(names) where T1 : Component where T2 : Component
+{
+    public override Type[] Kinds => [typeof(T1), typeof(T2)];
+}
+
+/// <summary>Objects found by name that must carry all three parts.</summary>
+public sealed class FindsAttribute<T1, T2, T3>(params string[] names) : FindsAttribute(names)
+    where T1 : Component where T2 : Component where T3 : Component
+{
+    public override Type[] Kinds => [typeof(T1), typeof(T2), typeof(T3)];
+}
+
+/// <summary>Objects found by name that must carry all four parts.</summary>
+public sealed class FindsAttribute<T1, T2, T3, T4>(params string[] names) : FindsAttribute(names)
+    where T1 : Component where T2 : Component where T3 : Component where T4 : Component
+{
+    public override Type[] Kinds => [typeof(T1), typeof(T2), typeof(T3), typeof(T4)];
 }

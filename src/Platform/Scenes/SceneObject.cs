@@ -65,7 +65,16 @@ public sealed partial class SceneObject : ITargets
 
     SceneObject ITargets.this[int index] => this;
 
+    /// <summary>A script that reads a part of an object that it found by name must have declared that part with the name.</summary>
     public T? TryGet<T>() where T : class
+    {
+        if (World.Reader is { } reader && reader.Owner != this)
+            reader.Reads(this, typeof(T));
+        return Part<T>();
+    }
+
+    /// <summary>The engine's own look at a part, which no declaration covers.</summary>
+    internal T? Part<T>() where T : class
     {
         foreach (var component in components)
         {

@@ -12,6 +12,9 @@ public abstract class Script : Component
     /// <summary>The undeclared names already logged, so that one found every frame is told once.</summary>
     HashSet<string>? undeclared;
 
+    /// <summary>The parts of found objects read without declaring them, already logged.</summary>
+    HashSet<(string Name, Type Part)>? unread;
+
     internal bool HasStarted { get; private set; }
 
     public bool Understands(string method) => Methods.Find(GetType(), method) is not null;
@@ -19,6 +22,8 @@ public abstract class Script : Component
     /// <summary>Calls a method by name. A routine runs at once up to its first wait. A method without parameters ignores the argument.</summary>
     public void Start(string method, object? argument = null)
     {
+        var reader = World.Reader;
+        World.Reader = this;
         try
         {
             if (Methods.Call(this, method, argument) is Routine routine)
@@ -27,6 +32,10 @@ public abstract class Script : Component
         catch (Exception fault)
         {
             Report(fault);
+        }
+        finally
+        {
+            World.Reader = reader;
         }
     }
 
@@ -80,6 +89,16 @@ public abstract class Script : Component
         if (!Declared.Allows(this, name) && (undeclared ??= []).Add(name))
             World.LogError($"{GetType().Name} on \"{Owner.Name}\" finds \"{name}\", which it does not declare");
         return World.Stage.TryFind(name);
+    }
+
+    /// <summary>
+    /// A part read of an object that it did not declare is logged as an error, once, and still read, as an undeclared name is;
+    /// so that the check at start, which holds each scene to the declarations, knows all that the script needs.
+    /// </summary>
+    internal void Reads(SceneObject thing, Type part)
+    {
+        if (!Declared.AllowsReading(this, thing.Name, part) && (unread ??= []).Add((thing.Name, part)))
+            World.LogError($"{GetType().Name} on \"{Owner.Name}\" reads the {part.Name} of \"{thing.Name}\", which it does not declare");
     }
 
     protected SoundSource Sound(string name) => Find(name).Get<SoundSource>();

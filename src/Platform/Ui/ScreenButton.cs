@@ -66,5 +66,5 @@ public sealed class ScreenButton : Area
     protected internal override string? FindFault() =>
         Click is not null && Target?.Understands(Click) != true ? $"its target has no handler {Click}" : base.FindFault();
 
-    void ShowPressed(bool pressed) => Owner.TryGet<SpriteRenderer>()?.Swell = pressed ? PressedSwell : 1;
+    void ShowPressed(bool pressed) => Owner.Part<SpriteRenderer>()?.Swell = pressed ? PressedSwell : 1;
 }

@@ -4,10 +4,15 @@ namespace BeanToBite.Game;
 /// Freezes the cooked chocolate and lets it out through the outlet valve. It can also run a belt, but the cold room does not offer
 /// that belt's valve.
 /// </summary>
-[Finds("choc12", "choclate", "next", "s1layer", "s2layer", "stream")]
+[Finds("choc12", "choclate", "next")]
+[Finds<SpriteRenderer>("s1layer", "s2layer")]
+[Finds<Animation>("stream")]
 [Finds<SoundSource>("beltS", "click", "click2", "frS", "parS", "pS", "windS")]
 [Finds<Particles>("Hit_02", "Hit_04", "particle1", "smoke", "smoke1", "smoke2", "smoke3", "spi")]
-[Finds<TapButton>("onbtn1", "val2")]
+[Finds<TapButton>("val2")]
+[Finds<SpriteRenderer, TapButton>("onbtn1")]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("coll3")]
 public sealed class freeze : MachineBeltScene
 {
     const float FrostPerFrame = 0.02f;

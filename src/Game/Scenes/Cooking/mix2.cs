@@ -1,16 +1,23 @@
 namespace BeanToBite.Game;
 
 /// <summary>Cooks the chocolate: it fills the pot, takes sugar, butter, oil and perhaps milk, is heated, and runs out again.</summary>
-[Finds("bg", "butter1", "butter2", "butter3", "butter4", "butter5", "butter6", "choc1", "choc12", "choclate", "hand", "m1")]
-[Finds("m2", "milk", "milkSign", "oil1", "oil4", "oilLayer", "p1", "p2", "p3", "p4")]
-[Finds("p5", "p6", "para", "pi", "pi2", "pin", "pipe1", "pipe2", "pipe3", "spay", "spay1", "spay2", "sugar1", "sugar2")]
-[Finds("sugar3", "sugar4", "sugarLayer")]
+[Finds("bg", "butter1", "butter2", "butter3", "butter5", "butter6", "choc1", "choc12", "choclate", "m1")]
+[Finds<SpriteRenderer>("butter4", "hand")]
+[Finds("m2", "milk", "milkSign", "oil1")]
+[Finds<SpriteRenderer>("oil4", "oilLayer")]
+[Finds("para", "pi", "pi2", "pin", "pipe1", "pipe2", "pipe3", "sugar1", "sugar2")]
+[Finds<SpriteRenderer>("spay", "spay1", "spay2")]
+[Finds("sugar3")]
+[Finds<SpriteRenderer>("sugar4", "sugarLayer")]
 [Finds<SoundSource>("click", "click2", "fire", "gasS", "liqS", "macS", "p1S", "parS", "pS", "txt1", "txt2", "whS")]
 [Finds<Particles>("butterpar", "chbubbles", "FireMobile1", "FireMobile2", "FireMobile3", "oilpar", "pour_choc", "pour_milk")]
 [Finds<Particles>("spi", "steam1", "sugarpar")]
 [Finds("wh{0}", From = 1, To = 6)]
-[Finds<TapButton>("onbtn1", "onbtn2", "onbtn3", "onStove", "toMilk", "val", "val2", "val3", "wal")]
-[Finds<Collider>("p1", "p2", "p3", "p4", "p5", "p6", "val")]
+[Finds<TapButton>("onStove", "toMilk", "val2", "val3", "wal")]
+[Finds<SpriteRenderer, TapButton>("onbtn1", "onbtn2", "onbtn3")]
+[Finds<Collider>("p1", "p2", "p3")]
+[Finds<Collider, Colliderscript>("p4", "p5", "p6")]
+[Finds<Collider, TapButton>("val")]
 public sealed partial class mix2 : PlayScene
 {
     static readonly Vector2 ChocolateHint = new(-2.82f, -1.06f);

@@ -1,10 +1,13 @@
 namespace BeanToBite.Game;
 
 /// <summary>Fills six packets: three pieces slide along a glass pipe and drop into each.</summary>
-[Finds("cog1", "cog2", "p1front", "pipe", "s1", "s2", "s3")]
+[Finds("p1front", "pipe", "s1", "s2", "s3")]
+[Finds<Animation>("cog1", "cog2")]
 [Finds<SoundSource>("beltS", "click", "click2", "parS")]
 [Finds<Particles>("lift", "sp", "spi")]
 [Finds<TapButton>("valve")]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("coll8")]
 public sealed class Fillpack : PulseBeltScene
 {
     /// <summary>The ends and the height of the pieces' slide, as seen from "pipe".</summary>

@@ -1,10 +1,12 @@
 namespace BeanToBite.Game;
 
 /// <summary>Fills a tank, cools it in the steamer's mist, and lets it out through three valves, which are then shut again.</summary>
-[Finds("c1", "c1a", "c2", "c2a", "c3", "c4", "choclate", "hand", "light", "steam", "steamer")]
+[Finds("c1", "c1a", "c2", "c2a", "c3", "c4", "choclate", "steamer")]
+[Finds<SpriteRenderer>("hand", "light", "steam")]
 [Finds<SoundSource>("click2", "liqS", "macS", "parS")]
 [Finds<Particles>("Hit1", "Hit2", "pour_choc", "spi", "Steam")]
-[Finds<TapButton>("onbtn", "val1", "val2", "val3", "val4")]
+[Finds<TapButton>("val1", "val2", "val3", "val4")]
+[Finds<SpriteRenderer, TapButton>("onbtn")]
 public sealed class coolingS : PlayScene
 {
     const float HintWait = 0.5f, HandTurnDelay = 0.001f;

@@ -4,7 +4,10 @@ namespace BeanToBite.Game;
 [Finds("line", "openmac")]
 [Finds<SoundSource>("beltS", "click", "click2", "macS", "parS")]
 [Finds<Particles>("Hit_02", "Hit_04", "sp1", "spi")]
-[Finds<TapButton>("onbtn1", "valve")]
+[Finds<TapButton>("valve")]
+[Finds<SpriteRenderer, TapButton>("onbtn1")]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("coll4")]
 public sealed class openMold : MachineBeltScene
 {
     const int MouldCount = 4;

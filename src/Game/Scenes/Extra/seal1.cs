@@ -5,7 +5,10 @@ namespace BeanToBite.Game;
 [Finds<SoundSource>("beltS", "click", "parS", "sealS")]
 [Finds<Particles>("spi")]
 [Finds<Particles>("Hit{0}", From = 1, To = 6)]
-[Finds<TapButton>("onbtn1", "onbtn2", "onbtn3", "valve")]
+[Finds<TapButton>("valve")]
+[Finds<SpriteRenderer, TapButton>("onbtn1", "onbtn2", "onbtn3")]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("coll6")]
 public sealed class seal1 : ThreeMachineScene
 {
     protected override int FollowingScene => 14;

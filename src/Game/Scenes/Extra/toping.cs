@@ -1,13 +1,18 @@
 namespace BeanToBite.Game;
 
 /// <summary>Three machines pour almonds, pistachios and peanuts onto two batches of bars.</summary>
-[Finds("almond1", "almond2", "almond4", "pea1", "pea2", "pea4", "pipe1", "pipe2", "pipe3")]
-[Finds("pista1", "pista2", "pista4", "spay", "spay1", "spay2", "t1", "t2", "t3", "t4")]
+[Finds("almond1", "almond2", "pea1", "pea2", "pipe1", "pipe2", "pipe3")]
+[Finds<SpriteRenderer>("almond4", "pea4")]
+[Finds("pista1", "pista2")]
+[Finds<SpriteRenderer>("pista4", "spay", "spay1", "spay2", "t1", "t2", "t3", "t4")]
 [Finds<SoundSource>("beltS", "click", "macS", "parS", "pS", "whS")]
 [Finds<Particles>("almondpar", "peapar", "pistapar", "spi")]
 [Finds("wh{0}", From = 1, To = 6)]
 [Finds<Particles>("Hit{0}", From = 1, To = 6)]
-[Finds<TapButton>("onbtn1", "onbtn2", "onbtn3", "valve")]
+[Finds<TapButton>("valve")]
+[Finds<SpriteRenderer, TapButton>("onbtn1", "onbtn2", "onbtn3")]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("coll5")]
 public sealed class toping : MachineBeltScene
 {
     /// <summary>The bars of the first batch, and of the second.</summary>

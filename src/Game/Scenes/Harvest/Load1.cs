@@ -1,7 +1,10 @@
 namespace BeanToBite.Game;
 
 /// <summary>Loads the farm truck: its side drops, a kid brings four baskets for the child to drag aboard, and it drives off.</summary>
-[Finds("bas", "bas2", "bas3", "bas4", "bird", "cloud", "cr", "h1", "h2", "hand", "l1", "l2", "sun", "Truckback")]
+[Finds("bird", "cloud", "cr", "h1", "h2", "l1", "l2", "sun", "Truckback")]
+[Finds<Collider, SpriteRenderer, Trail>("bas")]
+[Finds<Collider>("bas2", "bas3", "bas4")]
+[Finds<SpriteRenderer>("hand")]
 [Finds("w1", "w1 (1)", "w1 (2)", "w2")]
 [Finds<SoundSource>("doorS", "fanS", "truckS", "walk")]
 [Finds<Particles>("Hit_05")]

@@ -1,7 +1,8 @@
 namespace BeanToBite.Game;
 
 /// <summary>Cuts six cherries from the coffee tree. <see cref="Colliderscript"/> frees the others when a cut one lands.</summary>
-[Finds("ch1", "ch2", "cloud1", "cloud2", "Gud", "h1", "h2", "scissor")]
+[Finds("ch1", "ch2", "cloud1", "cloud2", "Gud", "h1", "h2")]
+[Finds<Animation, SpriteRenderer>("scissor")]
 [Finds<SoundSource>("ama", "click2", "parS", "ScisorS")]
 [Finds<Particles>("spi")]
 public sealed class TreeCut : PlayScene

@@ -1,14 +1,19 @@
 namespace BeanToBite.Game;
 
 /// <summary>Sorts three batches of three cherries: a scanner finds the raw ones, and the child drags them into the bin.</summary>
-[Finds("bg", "light1", "light2", "light3", "light4", "light5", "line", "raw1", "raw3", "raw5", "seed1", "seed2")]
-[Finds("seed3")]
+[Finds("bg", "line")]
+[Finds<SpriteRenderer>("light1", "light2", "light3", "light4", "light5")]
+[Finds<Collider>("raw1", "raw3", "raw5")]
 [Finds<SoundSource>("amaz", "beltS", "click", "click2", "machineS", "parS")]
 [Finds<Particles>("spi")]
-[Finds<TapButton>("sc_on", "valve")]
+[Finds<TapButton>("valve")]
+[Finds<SpriteRenderer, TapButton>("sc_on")]
 // The raw cherries are dragged into their bins by a rule of Colliderscript.
-[Finds<Colliderscript>("seed1", "seed2", "seed3")]
-[Finds<Collider>("seed1", "seed2", "seed3")]
+[Finds<Collider, Colliderscript, SpriteRenderer>("seed1", "seed2", "seed3")]
+// Given a Drag in play, and it taken away again.
+[Finds<Drag>("seed1", "seed2", "seed3", Optional = true)]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("coll")]
 public sealed class divideScr : SweepBeltScene
 {
     const float CherrySize = 0.3f;

@@ -5,7 +5,7 @@ namespace BeanToBite.Game;
 [Finds<SoundSource>("parS", "truckS")]
 [Finds<Particles>("spi")]
 [Finds("t{0}", From = 1, To = 4)]
-[Finds<TapButton>("Go")]
+[Finds<SpriteRenderer, TapButton>("Go")]
 public sealed class Dilivery : PlayScene
 {
     const float UnitsPerSecond = 5;

@@ -1,7 +1,8 @@
 namespace BeanToBite.Game;
 
 /// <summary>A treat that is bitten wherever it is pressed. The cursor comes back at the release, as after every press.</summary>
-[Finds("DepthMask", "eatingsound")]
+[Finds("DepthMask")]
+[Finds<SoundSource>("eatingsound")]
 public sealed class EatScript : Script, IPointerHandler
 {
     /// <summary>Makes the bites. It is on no object.</summary>

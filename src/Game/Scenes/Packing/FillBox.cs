@@ -1,13 +1,17 @@
 namespace BeanToBite.Game;
 
 /// <summary>Packs four boxes: the child drags three packets into each. <see cref="Drag"/> opens the slots and <see cref="Colliderscript"/> fills them.</summary>
-[Finds("boxes", "p1front", "p2front", "p3front")]
+[Finds("boxes")]
 [Finds<SoundSource>("beltS", "click", "parS", "windS")]
 [Finds<Particles>("spi", "spray")]
 [Finds<TapButton>("valve")]
 // The drags that it gives the packets open the slots.
 [Finds<Collider>("p{0}", From = 1, To = 12)]
-[Finds<Colliderscript>("p1front", "p2front", "p3front")]
+[Finds<Collider, Colliderscript, SpriteRenderer>("p1front", "p2front", "p3front")]
+// Given a Drag in play, and it taken away again.
+[Finds<Drag>("p1front", "p2front", "p3front", Optional = true)]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("coll9")]
 public sealed class FillBox : PulseBeltScene
 {
     /// <summary>The packets of the second, the third and the fourth box.</summary>

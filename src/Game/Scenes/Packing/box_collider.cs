@@ -1,10 +1,11 @@
 namespace BeanToBite.Game;
 
 /// <summary>The truck's hold. It stows each box that touches it and offers the next; after the last, the truck leaves.</summary>
-[Finds("hand13", "truck")]
+[Finds("truck")]
+[Finds<SpriteRenderer>("hand13")]
 [Finds<SoundSource>("click", "parS", "truckS")]
 [Finds<Particles>("hit1", "sp")]
-[Finds("box{0}", From = 1, To = 4)]
+[Finds<Collider, Drag, SpriteRenderer>("box{0}", From = 1, To = 4)]
 [Finds("truck{0}", From = 2, To = 5)]
 [Finds<TapButton>("next")]
 public sealed class box_collider : GameScript

@@ -1,15 +1,22 @@
 namespace BeanToBite.Game;
 
 /// <summary>The picnic that ends the game: each child is handed a pack, the packs are torn open, and the chocolates are eaten.</summary>
-[Finds("arm1", "arm1_2", "arm2", "arm2_2", "boy", "boy-joy", "boy-left", "boy-right", "choc1", "choc2", "duck", "girl")]
-[Finds("girl-joy", "girl-left", "girl-right", "hand", "hand1", "hand2", "mouth", "mouth2", "p1front", "p2front")]
+[Finds("arm1", "arm1_2", "arm2", "arm2_2", "duck")]
+[Finds<Animation>("boy", "boy-left", "boy-right", "girl")]
+[Finds<SpriteRenderer>("boy-joy")]
+[Finds<Collider, Drag>("choc1", "choc2")]
+[Finds("p1front", "p2front")]
+[Finds<SpriteRenderer>("girl-joy", "hand", "hand1", "hand2")]
+[Finds<Animation>("girl-left", "girl-right")]
+[Finds<Animation, SpriteRenderer>("mouth", "mouth2")]
 [Finds<SoundSource>("bgS", Optional = true)]
 [Finds<SoundSource>("click", "crS", "parS", "yS")]
 [Finds<Particles>("choclate", "Hit1", "Hit2", "spi")]
-[Finds<TapButton>("next", "pk1", "pk2")]
+[Finds<TapButton>("next")]
+[Finds<Collider, TapButton>("pk1", "pk2")]
 // The packs are handed over by a rule of Colliderscript.
 [Finds<Colliderscript>("left-pack", "right-pack")]
-public sealed class eat : GameScript
+public sealed class eat : GameScript, ITellsTheScene
 {
     /// <summary>The depth of the hint hand.</summary>
     public const float BeforeTheChildren = -9;

@@ -1,11 +1,15 @@
 namespace BeanToBite.Game;
 
 /// <summary>Fills two batches of three moulds: the child starts the three machines one by one, and then stops them one by one.</summary>
-[Finds("ch1_pipe", "ch2_pipe", "ch3_pipe", "choc1", "choc2", "choc3", "choc4", "Image1", "Image2", "Image3")]
+[Finds("ch1_pipe", "ch2_pipe", "ch3_pipe")]
+[Finds<SpriteRenderer>("choc1", "choc2", "choc3", "choc4")]
+[Finds<ScreenImage>("Image1", "Image2", "Image3")]
 [Finds("pipe1", "pipe2", "pipe3")]
 [Finds<SoundSource>("awS", "beltS", "click", "liqS", "macS", "parS")]
 [Finds<Particles>("ChoclatePar", "ChoclatePar2", "ChoclatePar3", "Hit2", "Hit2a", "Hit2b", "spi")]
 [Finds<TapButton>("onbtn1", "onbtn2", "onbtn3", "valve")]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("coll2")]
 public sealed class fillingS : PulseBeltScene
 {
     const float PipeX = 0.12f;

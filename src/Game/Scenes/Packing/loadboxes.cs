@@ -1,7 +1,8 @@
 namespace BeanToBite.Game;
 
 /// <summary>The loading yard: five boxes are dragged onto the truck, whose hold, <see cref="box_collider"/>, takes them.</summary>
-[Finds("box5", "hand13")]
+[Finds("hand13")]
+[Finds<Collider, Trail>("box5")]
 public sealed class loadboxes : PlayScene
 {
     public const int Boxes = 5;

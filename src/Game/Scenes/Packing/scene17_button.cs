@@ -4,7 +4,9 @@ namespace BeanToBite.Game;
 /// Each pull of the lever brings two filled moulds, "cap11" and "cap12", under the presses, which leave two bars, "cap1" and
 /// "cap2". The third pull brings the "next" button, and the child may go on pressing for as long as they like.
 /// </summary>
-[Finds("btnOff2", "btnOn2", "Button17", "cap1", "cap11", "cap12", "cap2", "machine1", "machine2")]
+[Finds("Button17", "machine1", "machine2")]
+[Finds<Collider, SpriteRenderer>("btnOff2")]
+[Finds<SpriteRenderer>("btnOn2", "cap1", "cap11", "cap12", "cap2")]
 [Finds<Particles>("Gud1", "Gud2", "Hit2", "Hit4")]
 [Finds("w ({0})", From = 1, To = 17)]
 // The stopper holds the cherry under the press, as a rule of Colliderscript.

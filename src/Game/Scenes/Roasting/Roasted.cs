@@ -4,6 +4,8 @@ namespace BeanToBite.Game;
 [Finds("fire", "line", "next", "roast-needle")]
 [Finds<SoundSource>("beltS", "click", "fireS")]
 [Finds<Particles>("steam")]
+// The drag hints start the hand's glide back from its fingertip; the beans are given their Drag only in play.
+[Finds<SpriteRenderer>("hand", Child = Drag.Fingertip)]
 [Finds<TapButton>("valve")]
 public sealed class Roasted : SweepBeltScene
 {
@@ -16,7 +18,7 @@ public sealed class Roasted : SweepBeltScene
     public required SceneObject[] s1;
 
     /// <summary>Their six places in the roaster, each a hidden bean.</summary>
-    [Carrying<Collider>]
+    [Carrying<Collider>, Carrying<Animation>]
     public required SceneObject[] s2;
 
     /// <summary>A scene file may name a dark bean here, but it is the tint that darkens them.</summary>

@@ -1,11 +1,15 @@
 namespace BeanToBite.Game;
 
 /// <summary>Cracks five beans, one a round: a grabber holds each between two rams, and its sack leaves through the pipe.</summary>
-[Finds("beg", "line", "next", "seed", "side1", "side2", "stick1", "stick2")]
+[Finds("line", "next", "side1", "side2", "stick1", "stick2")]
+[Finds<SpriteRenderer>("beg", "seed")]
 [Finds<SoundSource>("amaz", "beltS", "click", "click2", "crushS", "machineS", "parS")]
 [Finds<Particles>("Hit_05", "spi")]
-[Finds("p{0}", From = 1, To = 4)]
-[Finds<TapButton>("machine1", "onbtn1", "onbtn2", "valve")]
+[Finds<SpriteRenderer>("p{0}", From = 1, To = 4)]
+[Finds<TapButton>("machine1", "valve")]
+[Finds<SpriteRenderer, TapButton>("onbtn1", "onbtn2")]
+// The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
+[Finds<Colliderscript>("collid")]
 public sealed partial class crushing : SweepBeltScene
 {
     /// <summary>The way on is offered after so many beans, though the belt brings the rest.</summary>

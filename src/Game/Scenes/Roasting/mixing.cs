@@ -1,7 +1,9 @@
 namespace BeanToBite.Game;
 
 /// <summary>Fifteen roasted beans roll into a tank, a shower adds water, and a grinder turns both into a brown liquid.</summary>
-[Finds("btm", "ch", "choc1", "choc2", "crushed", "hand", "l1", "l2", "l3", "l3a", "liq_choc", "mach2")]
+[Finds("crushed", "mach2")]
+[Finds<Animation>("btm")]
+[Finds<SpriteRenderer>("ch", "choc1", "choc2", "hand", "l1", "l2", "l3", "l3a", "liq_choc")]
 [Finds("machine", "pin", "pipe")]
 [Finds<SoundSource>("click", "click2", "gS", "macS", "parS", "pS", "timerS", "txt1", "txt2", "waterS")]
 [Finds<Particles>("shower", "spi")]

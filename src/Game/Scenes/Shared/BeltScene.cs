@@ -4,7 +4,9 @@ namespace BeanToBite.Game;
 /// A scene with a conveyor. The valve brings a batch in, a second press stops the belt for the scene's own work, and a third
 /// carries the batch out; at the far end <see cref="Colliderscript"/> puts "line" back and starts <see cref="abc"/>.
 /// </summary>
-[Finds("hand", "line", "valve")]
+[Finds("line")]
+[Finds<SpriteRenderer>("hand")]
+[Finds<TapButton>("valve")]
 [Finds<SoundSource>("beltS")]
 public abstract class BeltScene : PlayScene
 {

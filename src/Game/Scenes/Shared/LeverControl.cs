@@ -4,10 +4,12 @@ namespace BeanToBite.Game;
 /// Sits on every control of a lever scene, and acts on a press by its object's name. The lever is two objects in one place,
 /// "leverOff" and "leverOn". A pressed control takes itself away until a later step offers it again.
 /// </summary>
-[Finds("btnOff1", "btnOn1", "btnOn11", "hand11", "leverOff", "leverOn", "line", "w")]
+[Finds("line", "w")]
+[Finds<Collider, SpriteRenderer>("btnOff1")]
+[Finds<SpriteRenderer>("btnOn11", "hand11", "leverOff", "leverOn")]
 [Finds<SoundSource>("belt", "click", "machineMove", "particle", "ps")]
 [Finds<Particles>("GudGud", "Hit1", "Hit3")]
-[Finds<Collider>("btnOn1")]
+[Finds<Collider, SpriteRenderer>("btnOn1")]
 public abstract partial class LeverControl : GameScript, IPointerHandler
 {
     protected const float BeltSpeed = 3, MachineSpeed = 5;

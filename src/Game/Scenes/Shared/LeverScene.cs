@@ -1,10 +1,11 @@
 namespace BeanToBite.Game;
 
 /// <summary>The main script of a scene that is played on a lever and machine buttons. The play itself is up to its <see cref="LeverControl"/>.</summary>
-[Finds("hand11", "leverOff")]
+[Finds<SpriteRenderer>("hand11")]
+[Finds<Collider, LeverControl>("leverOff")]
 [Finds<SoundSource>("click")]
 [Finds<Particles>("HitNext")]
-public abstract class LeverScene : GameScript
+public abstract class LeverScene : GameScript, ITellsTheScene
 {
     /// <summary>The entry of the scene table that follows this scene.</summary>
     protected abstract int FollowingScene { get; }

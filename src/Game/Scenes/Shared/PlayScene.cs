@@ -1,10 +1,9 @@
 namespace BeanToBite.Game;
 
 /// <summary>A scene that offers one control at a time and ends on its "next" button.</summary>
-[Finds<TapButton>("next")]
-[Finds<Collider>("next")]
+[Finds<Collider, TapButton>("next")]
 [Finds<SoundSource>("click", "parS")]
-public abstract class PlayScene : GameScript
+public abstract class PlayScene : GameScript, ITellsTheScene
 {
     /// <summary>The entry of the scene table that follows this scene.</summary>
     protected abstract int FollowingScene { get; }

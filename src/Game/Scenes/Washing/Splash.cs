@@ -1,6 +1,7 @@
 namespace BeanToBite.Game;
 
 /// <summary>Suds and flying mud: its particles play for as long as another object's particles, or else its animation, do.</summary>
+[Carrying<Particles>]
 public sealed class Splash : Script
 {
     public required SceneObject cause;

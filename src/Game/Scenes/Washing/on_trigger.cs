@@ -2,7 +2,12 @@ namespace BeanToBite.Game;
 
 /// <summary>A brush of the wash-house, or a farm tool: what it does on a contact goes by the name of its object.</summary>
 // The farm tools are in no scene yet, and so nothing asks for what they find.
-[Finds("Button", "crade_11", "crade_2", "crade_22", "crade_3", "crade_33", "fertilizerbag1", "Image_1", "seed_packet", Optional = true)]
+[Finds("Button", Optional = true)]
+[Finds<SpriteRenderer>("crade_11", "crade_22", "crade_33", Optional = true)]
+[Finds<Animation, Collider>("crade_2", "crade_3", Optional = true)]
+[Finds<Drag>("fertilizerbag1", Optional = true)]
+[Finds<ScreenImage>("Image_1", Optional = true)]
+[Finds<Collider, Drag>("seed_packet", Optional = true)]
 [Finds("truck_front", Optional = true)]
 [Finds<SoundSource>("click_3 (1)", "Scissors (1)", Optional = true)]
 [Finds<Particles>("Hit_03", "seed_particle", "Steam", Optional = true)]
@@ -11,7 +16,9 @@ public sealed partial class on_trigger : WashHouseScript, IServesManyScenes
     /// <summary>What a brush finds as it scrubs, and as a tub comes clean.</summary>
     static readonly FindsAttribute[][] Brushes = [.. Enumerable.Range(1, 3).Select(brush => new FindsAttribute[]
     {
-        new($"rub_brush_arm_{brush}", $"rub_arm_{brush}", $"arm{brush}_on", "lever_up", "skip_btn"),
+        new FindsAttribute<Animation>($"rub_brush_arm_{brush}"),
+        new($"rub_arm_{brush}", "skip_btn"),
+        new FindsAttribute<ScreenButton, SpriteRenderer>($"arm{brush}_on", "lever_up"),
         new FindsAttribute<TapButton>("nxt_btn"),
         new FindsAttribute<scene_4>("scene_4"),
         new FindsAttribute<SoundSource>(ScrubbingSound, ShowerSound, "click_5 (1)"),
@@ -25,12 +32,17 @@ public sealed partial class on_trigger : WashHouseScript, IServesManyScenes
     {
         if (Owner.Name is not ['b', 'r', 'u', 's', 'h', '_', >= '1' and <= '3' and var brush])
             return ([], null);
-        var dirty = scene.Any(named => named.Any(thing => thing.Tag == "dirt" && thing.TryGet<Collider>() is not null));
-        return (Brushes[brush - '1'], dirty ? null : "the scene has nothing tagged dirt with a collider for it to scrub");
+        var dirt = scene.Sum(named => named.Count(thing => thing.Tag == "dirt" && thing.TryGet<Collider>() is not null));
+        return (Brushes[brush - '1'], dirt >= Tubs * FirstTubClean
+            ? null
+            : $"the scene has {dirt} things tagged dirt with a collider, and its {Tubs} tubs are clean only after {FirstTubClean} each");
     }
 
     /// <summary>The wash count at which each tub is clean. Each moves the count on by one, and so comes only once.</summary>
     const int FirstTubClean = 3, SecondTubClean = 7, ThirdTubClean = 11;
+
+    /// <summary>Each comes to the shower with a cherry for every brush.</summary>
+    const int Tubs = 3;
 
     protected override void OnContact(SceneObject other)
     {

@@ -4,8 +4,11 @@ namespace BeanToBite.Game;
 /// The belt feeds the cherries into the pulper, whose drum rocks until it is stopped. A wagon of beans, "coffee1", rolls out,
 /// and a tap on the bell, "wall1", sends it on.
 /// </summary>
-[Finds("btnOff1", "btnOn1", "coffee1", "hand2", "load", "machine1", "pulpByMachineButton", "rider1", "rider2", "rider3")]
-[Finds("rider4", "wall1")]
+[Finds("coffee1", "load", "machine1", "pulpByMachineButton", "rider1", "rider2", "rider3")]
+[Finds<Collider, SpriteRenderer>("btnOff1")]
+[Finds<SpriteRenderer>("btnOn1", "hand2")]
+[Finds("rider4")]
+[Finds<Collider>("wall1")]
 [Finds<SoundSource>("awesome (1)", "belt", "click", "machineMove", "particle", "ps")]
 [Finds<Particles>("Gud1", "GudGud", "Hit1", "Hit3")]
 [Finds("w ({0})", From = 1, To = 17)]

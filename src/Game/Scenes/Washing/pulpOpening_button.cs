@@ -4,7 +4,9 @@ namespace BeanToBite.Game;
 /// The belt brings a big cherry, "bag1", under the press, which splits its skin. The child peels off the pulp, and a second
 /// press leaves the clean bean, "bag2". The stopper and the peeling are rules of <see cref="Colliderscript"/>.
 /// </summary>
-[Finds("bag1", "bag2", "btnOn1", "hand11", "leverOff", "machine1", "peeler", "pulpOpeingButton", "skinOpened")]
+[Finds("machine1", "peeler", "pulpOpeingButton", "skinOpened")]
+[Finds<SpriteRenderer>("bag1", "bag2", "btnOn1", "hand11")]
+[Finds<Collider, SpriteRenderer>("leverOff")]
 [Finds<SoundSource>("belt", "click", "machineMove", "particle", "ps")]
 [Finds<Particles>("Gud1", "Gud2")]
 [Finds("w ({0})", From = 1, To = 17)]

@@ -4,14 +4,15 @@ namespace BeanToBite.Game;
 /// The wash-house: the line stops by itself with a tub under the shower, and the child switches on the water and three brushes.
 /// <see cref="on_trigger"/> on each brush rubs the dirt off and knows when a tub is clean.
 /// </summary>
-[Finds("arm1_on", "arm2_on", "arm3_on", "banner", "brush_1", "brush_2", "brush_3", "line", "nxt_btn", "on", "rub_arm_1")]
-[Finds("rub_arm_2", "rub_arm_3", "rub_brush_arm_1", "rub_brush_arm_2", "rub_brush_arm_3")]
+[Finds("banner", "line", "nxt_btn", "rub_arm_1")]
+[Finds<ScreenButton, SpriteRenderer>("arm1_on", "arm2_on", "arm3_on", "on")]
+[Finds("rub_arm_2", "rub_arm_3")]
+[Finds<Animation>("rub_brush_arm_1", "rub_brush_arm_2", "rub_brush_arm_3")]
 [Finds<SoundSource>("click_4 (1)", "conveyer-belt (1)", "Having A Shower (1)", "shovel digging (1)")]
 [Finds<Particles>("Hit_03", "shower_particle")]
-[Finds("bolt_{0}", From = 1, To = 18)]
-[Finds<Collider>("brush_1", "brush_2", "brush_3")]
-[Finds<on_trigger>("brush_1", "brush_2", "brush_3")]
-public sealed class scene_4 : WashHouseScript
+[Finds<Animation>("bolt_{0}", From = 1, To = 18)]
+[Finds<Collider, on_trigger>("brush_1", "brush_2", "brush_3")]
+public sealed class scene_4 : WashHouseScript, ITellsTheScene
 {
     const string Click = "click_4 (1)", BeltSound = "conveyer-belt (1)";
 

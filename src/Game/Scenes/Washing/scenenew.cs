@@ -1,7 +1,9 @@
 namespace BeanToBite.Game;
 
 /// <summary>The dropping room: a picker lifts a basket of cherries off the belt and shakes them out into a tub.</summary>
-[Finds("coffee", "hand", "lines", "pickermachine", "top1", "waves")]
+[Finds("coffee", "lines", "pickermachine", "top1")]
+[Finds<SpriteRenderer>("hand")]
+[Finds<Animation>("waves")]
 [Finds<SoundSource>("belts", "click_1", "click_5", "particles (1)")]
 [Finds<Particles>("Gud")]
 [Finds("wheel ({0})", From = 0, To = 24)]

@@ -1,7 +1,8 @@
 namespace BeanToBite.Game;
 
 /// <summary>Sits on a watering can's drops: each plant that they reach grows, and its gauge fills. No scene of the game has it yet.</summary>
-[Finds("Image_p1", "Image_p6", "plant_1", "plant_6", Optional = true)]
+[Finds("plant_1", "plant_6", Optional = true)]
+[Finds<ScreenImage>("Image_p1", "Image_p6", Optional = true)]
 public sealed class water_particle_collision : GameScript
 {
     const float Sip = 0.003f, Enough = 0.95f;
