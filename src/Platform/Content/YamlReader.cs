@@ -25,14 +25,37 @@ static class YamlReader
         }
         catch (YamlException fault)
         {
-            throw new ContentException($"{file}:{fault.Start.Line}: {fault.Message}");
+            var words = Array.Find(Stumbles, stumble => fault.Message.Contains(stumble.Says, StringComparison.Ordinal)).Means ?? Malformed;
+            throw new ContentException($"{file}:{fault.Start.Line}: {words}");
         }
         catch (InvalidOperationException)
         {
             // How the parser reports some brackets that are never closed.
-            throw new ContentException($"{file}:{parser.Current?.Start.Line ?? 1}: malformed YAML");
+            throw new ContentException($"{file}:{parser.Current?.Start.Line ?? 1}: {Malformed}");
         }
     }
+
+    const string Malformed = "malformed YAML";
+
+    const string Anchors = "anchors (&name) and aliases (*name) are not used in content files; write the value out in full";
+
+    const string FitsNothingAbove = "the line fits no key or item above it; look at its indent and its brackets";
+
+    /// <summary>What the parser says when it stumbles, and what it means to whoever edits a content file.</summary>
+    static readonly (string Says, string Means)[] Stumbles =
+    [
+        ("While scanning a quoted scalar, found unknown escape", "an unknown escape after \"\\\" in a quoted value; write \"\\\\\" for a backslash"),
+        ("While scanning a quoted scalar", "a quote that opens here is not closed"),
+        ("double-quoted scalar", "a quote that opens here is not closed"),
+        ("found invalid mapping", "a \": \" inside a value reads as a key; quote the value, or line the key up with the others"),
+        ("did not find expected key", FitsNothingAbove),
+        ("did not find expected '-' indicator", FitsNothingAbove),
+        ("cannot start any token", "a value cannot start with @ or `; quote it"),
+        ("find expected <document end>", "a bracket is closed that was not opened"),
+        ("did not find expected ',' or ']'", "a list in [ ] lacks a \",\" or its \"]\""),
+        ("did not find expected ',' or '}'", "a map in { } lacks a \",\" or its \"}\""),
+        ("did not find expected node content", "a value is missing here"),
+    ];
 
     /// <summary>
     /// The parser blames a tab on the value that it interrupts, which may start lines earlier; this finds the tab itself, in
@@ -56,6 +79,9 @@ static class YamlReader
     static Node ReadNode(Parser parser, string file)
     {
         var line = (int)parser.Current!.Start.Line;
+        // A value given once and used again elsewhere would be two places to keep in step, and a scene file has no need of it.
+        if (parser.Current is AnchorAlias or NodeEvent { Anchor.IsEmpty: false })
+            throw new ContentException($"{file}:{line}: {Anchors}");
         if (parser.TryConsume<SequenceStart>(out _))
         {
             List<Node> items = [];
