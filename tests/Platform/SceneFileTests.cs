@@ -90,6 +90,8 @@ public class SceneFileTests
     [InlineData("objects:\n  - &a { name: a }\n", 2, "anchors (&name) and aliases (*name) are not used in content files; write the value out in full")]
     [InlineData("objects:\n  - { name: a }\n  - *a\n", 3, "anchors (&name) and aliases (*name) are not used in content files; write the value out in full")]
     [InlineData("objects:\n  - { name: *a }\n", 2, "anchors (&name) and aliases (*name) are not used in content files; write the value out in full")]
+    [InlineData("objects:\n  - { name: deep, at: [[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]] }\n", 2,
+        "the values nest more than 100 deep")]
     public void WhatTheReaderStumblesOnIsNamedInOurWords(string file, int line, string words) =>
         Assert.Matches($@"^fixture-\w+:{line}: {Regex.Escape(words)}$", Assert.Throws<ContentException>(() => Fixture.Of(file)).Message);
 

@@ -1,15 +1,17 @@
 namespace BeanToBite.Platform;
 
 /// <summary>
-/// How large a scene or prop file may grow: far beyond any that we ship (the longest is 9 KB and the fullest scene has 162
-/// objects once written out), yet small enough that one at the limit is read and built in a blink. A file of a million
-/// objects would otherwise be read for minutes, and fill the memory, before the first picture.
+/// How large a scene or prop file may grow: far beyond any that we ship (the longest is 9 KB, the fullest scene has 162
+/// objects once written out, and no value nests 20 deep), yet small enough that one at the limit is read and built in a
+/// blink. A file of a million objects would otherwise be read for minutes, and fill the memory, before the first picture.
 /// </summary>
 static class ContentLimits
 {
     public const int MostBytes = 256 * 1024;
 
     public const int MostObjects = 5000;
+
+    public const int MostDepth = 100;
 
     /// <summary>Looks at the length only, so that a file within the limit is read once, as before.</summary>
     /// <exception cref="ContentException">The file is longer, named at the line where it passes the limit.</exception>

@@ -13,7 +13,7 @@ static class YamlReader
             parser.Consume<StreamStart>();
             if (!parser.TryConsume<DocumentStart>(out _))
                 throw new ContentException($"{file}:1: it is empty");
-            var root = ReadNode(parser, file).AsMap;
+            var root = ReadNode(parser, file, depth: 1).AsMap;
             parser.Consume<DocumentEnd>();
             return parser.TryConsume<DocumentStart>(out var second)
                 ? throw new ContentException($"{file}:{second.Start.Line}: a file holds one document only")
@@ -76,9 +76,12 @@ static class YamlReader
         return null;
     }
 
-    static Node ReadNode(Parser parser, string file)
+    static Node ReadNode(Parser parser, string file, int depth)
     {
         var line = (int)parser.Current!.Start.Line;
+        // Each level is a call, and a file of nothing but brackets would overflow the stack, which ends the program unheard.
+        if (depth > ContentLimits.MostDepth)
+            throw new ContentException($"{file}:{line}: the values nest more than {ContentLimits.MostDepth} deep");
         // A value given once and used again elsewhere would be two places to keep in step, and a scene file has no need of it.
         if (parser.Current is AnchorAlias or NodeEvent { Anchor.IsEmpty: false })
             throw new ContentException($"{file}:{line}: {Anchors}");
@@ -86,7 +89,7 @@ static class YamlReader
         {
             List<Node> items = [];
             while (!parser.TryConsume<SequenceEnd>(out _))
-                items.Add(ReadNode(parser, file));
+                items.Add(ReadNode(parser, file, depth + 1));
             return new Sequence(file, line, items);
         }
 
@@ -96,8 +99,8 @@ static class YamlReader
         OrderedDictionary<string, Node> entries = [];
         while (!parser.TryConsume<MappingEnd>(out _))
         {
-            var key = ReadNode(parser, file);
-            if (!entries.TryAdd(key.Text, ReadNode(parser, file)))
+            var key = ReadNode(parser, file, depth + 1);
+            if (!entries.TryAdd(key.Text, ReadNode(parser, file, depth + 1)))
                 throw key.Fault($"\"{key.Text}\" is given twice");
         }
 
