@@ -47,6 +47,7 @@ static class YamlReader
         ("While scanning a quoted scalar, found unknown escape", "an unknown escape after \"\\\" in a quoted value; write \"\\\\\" for a backslash"),
         ("While scanning a quoted scalar", "a quote that opens here is not closed"),
         ("double-quoted scalar", "a quote that opens here is not closed"),
+        ("could not find expected ':'", "a key without its \":\"; write a key and its value as key: value"),
         ("found invalid mapping", "a \": \" inside a value reads as a key; quote the value, or line the key up with the others"),
         ("did not find expected key", FitsNothingAbove),
         ("did not find expected '-' indicator", FitsNothingAbove),
