@@ -45,6 +45,7 @@ public sealed class BrokenEditTests : IDisposable
         "art/ads/close.svg:2: the picture refers to the entity \"&xf;\"; write the character itself, as pictures declare no entities")]
     [InlineData("art/ads/close.svg", "0 1 1\"/>", "0 1 1\">\n  <g></h></svg>",
         "art/ads/close.svg:2: the picture is not well-formed XML at column 8")]
+    [InlineData("art/ads/close.svg", "0 1 1\"/>", "0 1 1\" a=1/>", "art/ads/close.svg:1: the picture is not well-formed XML at column 61")]
     [InlineData("art/ads/close.svg", "0 1 1\"/>", "0 1 1\">\n  <g>\n",
         "art/ads/close.svg:3: the picture ends before its elements are closed; the file may be cut short")]
     [InlineData("scenes/crushing.yaml", "objects:\n", "objects:\n  - { name: grid, repeat: { count: 1000 }, children: [{ name: dot, repeat: { count: 1000 } }] }\n",

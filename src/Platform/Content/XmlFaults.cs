@@ -12,12 +12,14 @@ static class XmlFaults
     /// <returns>The line to show, or nothing when the file is no picture at all.</returns>
     public static string? Explain(string path, string shownAs, XmlException fault, bool pastTheStart)
     {
-        var lines = File.ReadAllText(path).ReplaceLineEndings("\n").Split('\n');
-        if (!pastTheStart)
-        {
-            var doctype = Array.FindIndex(lines, line => line.Contains("<!DOCTYPE", StringComparison.Ordinal));
-            return doctype >= 0 ? $"{shownAs}:{doctype + 1}: the picture has a DOCTYPE, which could declare entities; a picture must not have one" : null;
-        }
+        var whole = File.ReadAllText(path);
+        var lines = whole.ReplaceLineEndings("\n").Split('\n');
+        var doctype = Array.FindIndex(lines, line => line.Contains("<!DOCTYPE", StringComparison.Ordinal));
+        if (!pastTheStart && doctype >= 0)
+            return $"{shownAs}:{doctype + 1}: the picture has a DOCTYPE, which could declare entities; a picture must not have one";
+        // The reader may stop inside the first element, before it knows that it is a picture.
+        if (!pastTheStart && !whole.Contains("<svg", StringComparison.Ordinal))
+            return null;
 
         var (line, column) = (Math.Max(fault.LineNumber, 1), Math.Max(fault.LinePosition, 1));
         if (lines.Skip(line - 1).Select((text, at) => at == 0 ? text[Math.Min(column - 1, text.Length)..] : text).All(string.IsNullOrWhiteSpace))
