@@ -68,12 +68,15 @@ public sealed class RendererTests : IDisposable
         Assert.InRange(pixels.Count(pixel => pixel.Red is > 0 and < 255), 300, 500);
     }
 
-    [Fact]
-    public void AnUnreadablePictureIsNamed()
+    /// <summary>In our words and below the content folder, as the check at start would name it, though painting came first.</summary>
+    [Theory]
+    [InlineData("<path", "art/square.svg:1: the picture is not well-formed XML at column 72")]
+    [InlineData("<text>&xf;</text>", "art/square.svg:1: the picture refers to the entity \"&xf;\"; write the character itself, as pictures declare no entities")]
+    public void AnUnreadablePictureIsNamed(string shapes, string fault)
     {
-        Sprite broken = Sprite("<path");
+        Sprite broken = Sprite(shapes);
 
-        Assert.Contains(broken.Path, Assert.Throws<ContentException>(() => Paint(96, 64, Item(broken, Matrix3x2.Identity))).Message);
+        Assert.Equal(fault, Assert.Throws<ContentException>(() => Paint(96, 64, Item(broken, Matrix3x2.Identity))).Message);
     }
 
     static DrawItem Item(Sprite sprite, Matrix3x2 fromMiddle) => new(sprite, Square, fromMiddle * Middle, Colour.White);

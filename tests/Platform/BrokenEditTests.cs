@@ -29,6 +29,47 @@ public sealed class BrokenEditTests : IDisposable
         Assert.Contains(fault, content.Faults);
     }
 
+    /// <summary>Paths, sizes and the faults that the readers of YAML and XML find, each in our words; "{content}" stands for the copy's folder.</summary>
+    [Theory]
+    [InlineData("scenes/crushing.yaml", "- prop: play-scene", "- prop: ../props/play-scene",
+        "scenes/crushing.yaml:9: the prop \"../props/play-scene\" leaves the props folder; name it by its path below props/, such as belt/stop")]
+    [InlineData("scenes/crushing.yaml", "- prop: play-scene", "- prop: {content}/props/play-scene",
+        "scenes/crushing.yaml:9: the prop \"{content}/props/play-scene\" leaves the props folder; name it by its path below props/, such as belt/stop")]
+    [InlineData("scenes/crushing.yaml", "  amaz: cheer-2\n", "  amaz: &cheer cheer-2\n  cheer: *cheer\n",
+        "scenes/crushing.yaml:6: anchors (&name) and aliases (*name) are not used in content files; write the value out in full")]
+    [InlineData("scenes/crushing.yaml", "  amaz: cheer-2\n", "  amaz: *cheer\n",
+        "scenes/crushing.yaml:6: anchors (&name) and aliases (*name) are not used in content files; write the value out in full")]
+    [InlineData("art/ads/close.svg", "<svg", "<!DOCTYPE svg [<!ENTITY xf \"x\">]>\n<svg",
+        "art/ads/close.svg:1: the picture has a DOCTYPE, which could declare entities; a picture must not have one")]
+    [InlineData("art/ads/close.svg", "0 1 1\"/>", "0 1 1\">\n  <text>a &xf;</text></svg>",
+        "art/ads/close.svg:2: the picture refers to the entity \"&xf;\"; write the character itself, as pictures declare no entities")]
+    [InlineData("art/ads/close.svg", "0 1 1\"/>", "0 1 1\">\n  <g></h></svg>",
+        "art/ads/close.svg:2: the picture is not well-formed XML at column 8")]
+    [InlineData("art/ads/close.svg", "0 1 1\"/>", "0 1 1\" a=1/>", "art/ads/close.svg:1: the picture is not well-formed XML at column 61")]
+    [InlineData("art/ads/close.svg", "0 1 1\"/>", "0 1 1\">\n  <g>\n",
+        "art/ads/close.svg:3: the picture ends before its elements are closed; the file may be cut short")]
+    [InlineData("scenes/crushing.yaml", "objects:\n", "objects:\n  - { name: grid, repeat: { count: 1000 }, children: [{ name: dot, repeat: { count: 1000 } }] }\n",
+        "scenes/crushing.yaml:9: the scene holds more than 5000 objects once its props and repeats are written out")]
+    [InlineData("props/delivery/box.yaml", "scripts: [Drag]\n", "scripts: [Drag]\nchildren: [{ name: speck, repeat: { count: 1000 }, children: [{ name: dot, repeat: { count: 1000 } }] }]\n",
+        "scenes/loadingbox-scene.yaml:36: the scene holds more than 5000 objects once its props and repeats are written out")]
+    public void AnEditIsNamedInOurWords(string file, string from, string to, string fault)
+    {
+        content.Change(file, from, to.Replace("{content}", content.Folder, StringComparison.Ordinal));
+        Assert.Contains(fault.Replace("{content}", content.Folder, StringComparison.Ordinal), content.Faults);
+    }
+
+    /// <summary>Far longer than any scene we ship, as a file of a million objects is: named at the line where it passes the limit.</summary>
+    [Fact]
+    public void AFileFarLongerThanAnyWeShipIsNamedWhereItPassesTheLimit()
+    {
+        var text = content.Read("scenes/crushing.yaml");
+        var extra = string.Concat(Enumerable.Repeat("  - { name: extra, at: [0, 0] }\n", 12_000));
+        content.Write("scenes/crushing.yaml", text + extra);
+        var limit = 256 * 1024;
+        var line = 1 + (text + extra)[..limit].Count(letter => letter == '\n');
+        Assert.Contains($"scenes/crushing.yaml:{line}: the file is 0.4 MB, and a scene, prop or settings file may hold 256 KB at most; it passes that here", content.Faults);
+    }
+
     /// <summary>Cut at the end of a line, a file is still good YAML; cut anywhere, it may be too. Cut above its script, a scene tells nothing.</summary>
     [Theory]
     [InlineData("scenes/Eating.yaml", 2720, true, "scenes/Eating.yaml:")]

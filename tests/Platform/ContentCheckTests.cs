@@ -31,7 +31,7 @@ public sealed class ContentCheckTests : IDisposable
         var faults = Content.FindFaults(GameSetup.Catalog);
         Assert.Collection(
             faults,
-            fault => Assert.StartsWith("art/cut/deep.svg: Unexpected end of file", fault),
+            fault => Assert.Matches(@"^art/cut/deep\.svg:\d+: the picture ends before its elements are closed; the file may be cut short$", fault),
             fault => Assert.Equal("scenes/first.yaml: no script tells this scene's steps; the scene's own script is missing", fault),
             fault => Assert.Equal("scenes/late.yaml:4: unknown sprite \"gone\"", fault),
             fault => Assert.Matches(@"^sounds/halved\.wav: the sound is cut short, \d+ of \d+ bytes are there$", fault));

@@ -74,6 +74,65 @@ public class SceneFileTests
         Assert.Matches($"{Regex.Escape(file)}:4: a tab at column 1 indents", Assert.IsType<ContentException>(fault).Message);
     }
 
+    /// <summary>What the YAML reader stumbles on, in our words and at the line to mend.</summary>
+    [Theory]
+    [InlineData("objects:\n  - name: \"a\n  - name: b\n", 2, "a quote that opens here is not closed")]
+    [InlineData("objects:\n  - name: 'a\n", 2, "a quote that opens here is not closed")]
+    [InlineData("objects:\n  - name: \"a\\q\"\n", 2, "an unknown escape after \"\\\" in a quoted value; write \"\\\\\" for a backslash")]
+    [InlineData("objects:\n  - name: a: b\n", 2, "a \": \" inside a value reads as a key; quote the value, or line the key up with the others")]
+    [InlineData("objects:\n  - name: a\n  at: [1, 2]\n", 3, "the line fits no key or item above it; look at its indent and its brackets")]
+    [InlineData("objects:\n  - name: a\n    - b\n", 3, "the line fits no key or item above it; look at its indent and its brackets")]
+    [InlineData("objects:\n  - name: @a\n", 2, "a value cannot start with @ or `; quote it")]
+    [InlineData("objects:\n  - { name: a }}\n", 2, "the line fits no key or item above it; look at its indent and its brackets")]
+    [InlineData("{ objects: [] }}\n", 1, "a bracket is closed that was not opened")]
+    [InlineData("objects:\n  - name: a\n    order: 2\n    childr", 4, "a key without its \":\"; write a key and its value as key: value")]
+    [InlineData("objects:\n  - { at: [1, 2 }\n", 2, "a list in [ ] lacks a \",\" or its \"]\"")]
+    [InlineData("objects:\n  - { name: a, at: [1, 2] ]\n", 2, "a map in { } lacks a \",\" or its \"}\"")]
+    [InlineData("objects:\n  - &a { name: a }\n", 2, "anchors (&name) and aliases (*name) are not used in content files; write the value out in full")]
+    [InlineData("objects:\n  - { name: a }\n  - *a\n", 3, "anchors (&name) and aliases (*name) are not used in content files; write the value out in full")]
+    [InlineData("objects:\n  - { name: *a }\n", 2, "anchors (&name) and aliases (*name) are not used in content files; write the value out in full")]
+    [InlineData("objects:\n  - { name: deep, at: [[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]] }\n", 2,
+        "the values nest more than 100 deep")]
+    public void WhatTheReaderStumblesOnIsNamedInOurWords(string file, int line, string words) =>
+        Assert.Matches($@"^fixture-\w+:{line}: {Regex.Escape(words)}$", Assert.Throws<ContentException>(() => Fixture.Of(file)).Message);
+
+    /// <summary>Every shipped file cut at the end of each line, and just before it, as an editor's slip or a damaged copy leaves it.</summary>
+    [Fact]
+    public void WhateverTheReaderStumblesOnInAShippedFileIsSaidInOurWords()
+    {
+        var content = new ContentLibrary(ContentLibrary.Locate());
+        foreach (var path in Directory.GetFiles(ContentLibrary.Locate(), "*.yaml", SearchOption.AllDirectories))
+        {
+            var text = File.ReadAllText(path);
+            for (var end = text.IndexOf('\n', StringComparison.Ordinal); end >= 0; end = text.IndexOf('\n', end + 1))
+            {
+                foreach (var cut in new[] { text[..(end + 1)], text[..Math.Max(0, end - 3)] })
+                {
+                    if (ParserComplaint(cut) is { } complaint && Record.Exception(() => content.Define("cut", cut)) is { } fault)
+                        Assert.DoesNotContain(complaint, Assert.IsType<ContentException>(fault).Message, StringComparison.Ordinal);
+                }
+            }
+        }
+    }
+
+    /// <summary>What the YAML parser itself says of the text, if anything, without where.</summary>
+    static string? ParserComplaint(string text)
+    {
+        var parser = new YamlDotNet.Core.Parser(new StringReader(text));
+        try
+        {
+            while (parser.MoveNext())
+            {
+            }
+
+            return null;
+        }
+        catch (YamlDotNet.Core.YamlException fault)
+        {
+            return fault.Message.Split(" (at Line")[0];
+        }
+    }
+
     [Theory]
     [InlineData("[]", "needs a scene to start in")]
     [InlineData("[Attic]", "scenes/Attic.yaml is missing")]

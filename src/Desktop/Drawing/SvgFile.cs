@@ -21,7 +21,7 @@ static class SvgFile
         }
         catch (Exception fault)
         {
-            throw new ContentException($"{sprite.Path}: cannot be drawn: {fault.Message}");
+            throw sprite.Undrawable(fault.Message);
         }
     }
 }

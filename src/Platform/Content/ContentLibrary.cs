@@ -96,9 +96,19 @@ public sealed class ContentLibrary
     /// <summary>A scene's file with all its props, repeats and settings written out.</summary>
     internal Map Scene(string name) => scenes.GetOrAdd(name, ReadScene);
 
-    internal Map Prop(Node name) => File.Exists(Path.Combine(folder, "props", name.Text + ".yaml"))
-        ? Prop(name.Text)
-        : throw name.Fault($"unknown prop \"{name.Text}\"");
+    internal Map Prop(Node name)
+    {
+        if (!IsBelowItsFolder(name.Text))
+            throw name.Fault($"the prop \"{name.Text}\" leaves the props folder; name it by its path below props/, such as belt/stop");
+        return File.Exists(Path.Combine(folder, "props", name.Text + ".yaml")) ? Prop(name.Text) : throw name.Fault($"unknown prop \"{name.Text}\"");
+    }
+
+    /// <summary>
+    /// A path such as "belt/stop": every step of it a name, so that it can neither climb out with ".." nor start at the root
+    /// of the disk, whatever system reads it.
+    /// </summary>
+    static bool IsBelowItsFolder(string path) =>
+        !Path.IsPathRooted(path) && path.Split('/').All(step => step is not ("" or "." or "..") && !step.Contains('\\') && !step.Contains(':'));
 
     /// <summary>A prop as it is written, such as "belt/stop".</summary>
     internal Map Prop(string name) => props.GetOrAdd(name, prop => Read($"props/{prop}.yaml"));
@@ -146,7 +156,10 @@ public sealed class ContentLibrary
         var path = Path.GetFullPath(Path.Combine(folder, file));
         try
         {
-            return YamlReader.Read(file, File.ReadAllText(path));
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
+            ContentLimits.CheckLength(file, stream);
+            using var text = new StreamReader(stream);
+            return YamlReader.Read(file, text.ReadToEnd());
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

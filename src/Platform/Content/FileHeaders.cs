@@ -32,7 +32,8 @@ static class FileHeaders
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
             using var svg = XmlReader.Create(file, new()
             {
-                DtdProcessing = DtdProcessing.Ignore,
+                // A DOCTYPE could declare entities, which would be expanded; a picture has no need of one.
+                DtdProcessing = DtdProcessing.Prohibit,
                 IgnoreComments = true,
                 IgnoreWhitespace = true,
                 NameTable = wholeFileWith,
@@ -52,10 +53,13 @@ static class FileHeaders
 
             return new(new(x, y), new(x + width, y + height));
         }
-        catch (Exception fault) when (fault is XmlException or IOException or UnauthorizedAccessException)
+        catch (XmlException fault)
         {
-            // Once it is a picture, the reader's own words say where in the file it stopped; before, it is some other file.
-            throw new ContentException($"{shownAs}: {(isSvg || fault is not XmlException ? fault.Message : NotAPicture)}");
+            throw new ContentException(XmlFaults.Explain(path, shownAs, fault, isSvg) ?? $"{shownAs}: {NotAPicture}");
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{shownAs}: {fault.Message}");
         }
     }
 

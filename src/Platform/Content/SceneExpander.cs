@@ -10,6 +10,9 @@ sealed partial class SceneExpander(ContentLibrary content)
 
     static readonly BetweenAttribute Counts = new(0, 1000), Firsts = new(-1000, 1000), Strides = new(-1000, 1000);
 
+    /// <summary>The objects written out so far, props, repeats and sounds included.</summary>
+    int written;
+
     public Map Expand(Map scene)
     {
         scene.AllowOnly("view", "sounds", "objects");
@@ -140,7 +143,25 @@ sealed partial class SceneExpander(ContentLibrary content)
     Sequence ExpandAll(Node plans, string[] within) =>
         new(plans.File, plans.Line, [.. plans.Items.SelectMany(plan => Repeats(plan.AsMap)).Select(plan => ExpandOne(plan, within))]);
 
+    /// <summary>
+    /// Too many objects are named at the deepest object of the scene file itself that holds the one too many: the line to
+    /// change, even when the props that it uses are what multiply.
+    /// </summary>
     Map ExpandOne(Map plan, string[] within)
+    {
+        try
+        {
+            if (++written > ContentLimits.MostObjects)
+                throw new TooMany();
+            return ExpandOneUncounted(plan, within);
+        }
+        catch (TooMany) when (within.Length == 0)
+        {
+            throw ContentLimits.TooManyObjects(plan);
+        }
+    }
+
+    Map ExpandOneUncounted(Map plan, string[] within)
     {
         plan = WithScriptsAsMap(WithSoundsAsChildren(plan));
         if (plan["children"] is { } children)
@@ -161,4 +182,7 @@ sealed partial class SceneExpander(ContentLibrary content)
 
         return Merge(ExpandOne(Substitute(prop.Without("params"), parameters).AsMap, [.. within, name.Text]), plan.Without("prop", "with"));
     }
+
+    /// <summary>One object more than a scene may hold, on its way out to the scene file's own line.</summary>
+    sealed class TooMany : Exception;
 }

@@ -14,5 +14,24 @@ public sealed class Sprite(string name, string path, Box viewBox)
 
     public Box ViewBox => viewBox;
 
+    /// <summary>
+    /// Why a drawer could not draw the file, in our words and with the file below the content folder: the file is read through
+    /// to the place where it breaks, and the drawer's own words are kept only for a file that reads whole.
+    /// </summary>
+    public ContentException Undrawable(string drawerSays)
+    {
+        var file = $"art/{name}.svg";
+        try
+        {
+            FileHeaders.CheckSprite(path, file, new System.Xml.NameTable());
+        }
+        catch (ContentException fault)
+        {
+            return fault;
+        }
+
+        return new($"{file}: cannot be drawn: {drawerSays}");
+    }
+
     public override string ToString() => name;
 }
