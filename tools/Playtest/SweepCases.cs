@@ -5,7 +5,7 @@ namespace BeanToBite.Playtest;
 /// <summary>The edits that the sweep tries, each found by reading the shipped files as they are written.</summary>
 public static class SweepCases
 {
-    public static readonly string[] Kinds = ["names", "cuts", "numbers"];
+    public static readonly string[] Kinds = ["names", "cuts", "numbers", SweepSounds.Kind];
 
     /// <summary>
     /// The hint's fingertip, by which the player follows the hand. The game never looks it up, so renaming it would blind the
@@ -21,6 +21,7 @@ public static class SweepCases
         "names" => sources.Files.SelectMany(file => Names(sources, file.Key, file.Value)),
         "cuts" => sources.Texts.Select(file => Cut(file.Key, file.Value)),
         "numbers" => sources.Files.SelectMany(file => Numbers(file.Key, file.Value)),
+        SweepSounds.Kind => SweepSounds.Of(sources),
         _ => throw new PlaytestFailure($"sweep takes {string.Join(", ", Kinds)}, not \"{kind}\""),
     };
 
