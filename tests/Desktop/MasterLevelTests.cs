@@ -52,6 +52,7 @@ public class MasterLevelTests
     /// </summary>
     [Theory]
     [InlineData("a 7 kHz square wave", 22_050)]
+    [InlineData("a 7 kHz square wave", 44_100)]
     [InlineData("a square wave at a third of the rate", 44_100)]
     [InlineData("white noise", 22_050)]
     [InlineData("a click", 8_000)]

@@ -4,13 +4,14 @@ namespace BeanToBite.Playtest;
 
 /// <summary>
 /// The highest level that a stereo signal reaches between its samples as well as on them, found by reading it four times as
-/// finely: three more points between each two samples, each interpolated by a short windowed sinc. It reads further around each
-/// point than the master level's own judgement does, and on its own, so that it can find that judgement's faults.
+/// finely: three more points between each two samples, each interpolated by a short windowed sinc. It shares only the weights
+/// with the master level's own judgement, which its tests hold to tones whose crests are known, so that it can find that
+/// judgement's faults.
 /// </summary>
 public sealed class TruePeak
 {
     /// <summary>Samples on each side of the point interpolated.</summary>
-    const int Reach = 8;
+    const int Reach = 16;
 
     const int Finer = 4;
 

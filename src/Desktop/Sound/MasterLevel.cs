@@ -22,12 +22,15 @@ public sealed class MasterLevel
     /// <summary>In frames, about 1.5 ms: the time over which it eases down. A power of two, for the ring's sake.</summary>
     const int Ahead = 64;
 
-    /// <summary>Samples on each side of a point between two that the point is read from; as many again come in before the
-    /// point can be judged.</summary>
-    const int Reach = 6;
+    /// <summary>
+    /// Samples on each side of a point between two that the point is read from; as many again come in before the point can be
+    /// judged. A shorter reach reads the crests of a sound near the top of the rate too low, such as those at a square wave's
+    /// edges, which a player's converter, reading far further, makes in full.
+    /// </summary>
+    const int Reach = 16;
 
     /// <summary>The lifted frames that the points between samples are read from, newest last; a power of two, for the ring's sake.</summary>
-    const int Read = 16;
+    const int Read = 32;
 
     /// <summary>In frames: how much later than the mixer's frames the speakers' come out.</summary>
     public const int Delay = Ahead - 1 + Reach;
