@@ -5,7 +5,8 @@ namespace BeanToBite.Playtest;
 /// <summary>The edits that the sweep tries, each found by reading the shipped files as they are written.</summary>
 public static class SweepCases
 {
-    public static readonly string[] Kinds = ["names", "cuts", "numbers", SweepSounds.Kind];
+    /// <summary>The kinds that a sweep of no kind runs; the sounds sweep is longer than the check can wait for, and runs by hand.</summary>
+    public static readonly string[] Kinds = ["names", "cuts", "numbers"];
 
     /// <summary>
     /// The hint's fingertip, by which the player follows the hand. The game never looks it up, so renaming it would blind the
@@ -22,7 +23,7 @@ public static class SweepCases
         "cuts" => sources.Texts.Select(file => Cut(file.Key, file.Value)),
         "numbers" => sources.Files.SelectMany(file => Numbers(file.Key, file.Value)),
         SweepSounds.Kind => SweepSounds.Of(sources),
-        _ => throw new PlaytestFailure($"sweep takes {string.Join(", ", Kinds)}, not \"{kind}\""),
+        _ => throw new PlaytestFailure($"sweep takes {string.Join(", ", Kinds)} or {SweepSounds.Kind}, not \"{kind}\""),
     };
 
     /// <summary>

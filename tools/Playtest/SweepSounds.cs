@@ -9,6 +9,13 @@ public static class SweepSounds
 {
     public const string Kind = "sounds";
 
+    /// <summary>What the cases that save every sound at once give as their file.</summary>
+    public const string Every = "sounds/*.wav";
+
+    /// <summary>A shipped sound, or all of them at once, as <c>--file</c> names them.</summary>
+    public static bool IsSoundFile(string shipped, string file) =>
+        file == Every || (file.EndsWith(".wav", StringComparison.Ordinal) && File.Exists(Path.Combine(shipped, file)));
+
     public static IEnumerable<SweepCase> Of(SweepSources sources)
     {
         var sounds = Directory.GetFiles(Path.Combine(sources.Folder, "sounds"), "*.wav", SearchOption.AllDirectories)
@@ -19,7 +26,7 @@ public static class SweepSounds
         {
             foreach (var sound in sounds)
                 yield return Case(sources, variant, [sound], players.GetValueOrDefault(ClipOf(sound), []));
-            yield return Case(sources, variant, sounds, everyScene) with { File = "sounds/*.wav" };
+            yield return Case(sources, variant, sounds, everyScene) with { File = Every };
         }
     }
 
