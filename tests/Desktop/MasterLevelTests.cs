@@ -45,6 +45,44 @@ public class MasterLevelTests
         Assert.Equal(1, kept[^1], 0.005f);
     }
 
+    /// <summary>
+    /// The loudest and sharpest a clip can be, at full scale, three at once at a volume of 1.5, as a scene might play them:
+    /// their crests between samples lie well above their samples, and the speakers must still keep them under -1 dBTP as a
+    /// meter reads them. Each voice starts a little later than the one before, so that the crests meet at many phases.
+    /// </summary>
+    [Theory]
+    [InlineData("a 7 kHz square wave", 22_050)]
+    [InlineData("a 7 kHz square wave", 44_100)]
+    [InlineData("a square wave at a third of the rate", 44_100)]
+    [InlineData("white noise", 22_050)]
+    [InlineData("a click", 8_000)]
+    public void NoClipHoweverSharpCrestsAboveMinusOneDecibelBetweenSamples(string clip, int rate)
+    {
+        var random = new Random(7);
+        short[] samples = [.. Enumerable.Range(0, rate).Select(n => clip switch
+        {
+            "white noise" => (short)random.Next(short.MinValue, short.MaxValue + 1),
+            "a click" => n % 2000 is 0 or 1 ? short.MaxValue : (short)0,
+            _ when clip.StartsWith("a square", StringComparison.Ordinal) && rate == Mixer.Rate => n % 3 == 0 ? short.MaxValue : short.MinValue,
+            _ => n * 14_000 / rate % 2 == 0 ? short.MaxValue : short.MinValue,
+        })];
+        var recording = new Recording(samples, 1, rate);
+        var mixer = new Mixer(_ => recording);
+        var chain = new MasterLevel();
+        var meter = new TruePeak();
+        var frames = new Vector2[Chunk];
+        for (var chunk = 0; chunk < 2 * Mixer.Rate / Chunk; chunk++)
+        {
+            if (chunk < 3)
+                mixer.Apply(new SoundRequest(SoundAction.Play, chunk + 1, Fixture.Content.Clip("pop"), 1.5f, Loop: true));
+            mixer.Mix(frames);
+            chain.Apply(frames);
+            meter.Add(frames);
+        }
+
+        Assert.InRange(meter.Decibels, -6, SweepWatch.PeakLimit);
+    }
+
     delegate void Stage(Span<Vector2> frames);
 
     /// <summary>As the speakers ask for them.</summary>

@@ -54,6 +54,12 @@ public sealed class ContentCopy : IDisposable
         File.WriteAllText(PathOf(file), text);
     }
 
+    public void Write(string file, byte[] bytes)
+    {
+        Delete(file);
+        File.WriteAllBytes(PathOf(file), bytes);
+    }
+
     /// <summary>In a linked copy, only the link goes.</summary>
     public void Delete(string file)
     {

@@ -10,8 +10,9 @@ static class Program
           loudness [SCENE] [--part P] [--keep F]   records play through the disk audio driver, and ffmpeg reads its loudness;
                                                    P is all, music, effects, loops or shots
           sweep [KIND] [--file F]                  breaks the content one edit at a time: each must be named at start, or
-                                                   play on; KIND is names, cuts or numbers, all three if not given, and F
-                                                   a scene or prop file below content/ whose edits alone are tried
+                                                   play on; KIND is names, cuts or numbers, all three if not given, or
+                                                   sounds, and F a scene, prop or sound file below content/ whose edits alone
+                                                   are tried, or sounds/*.wav for the sounds saved all at once
         Any verb takes --ads off, which empties every ad id for this run, as in a game without ads.
         """;
 

@@ -17,8 +17,8 @@ public static class Sweep
     {
         var shipped = ContentLibrary.Locate();
         var sources = new SweepSources(shipped);
-        if (file is not null && !sources.Texts.ContainsKey(file))
-            throw new PlaytestFailure($"--file takes a scene or prop file below content/, such as props/boxing/box.yaml, not \"{file}\"");
+        if (file is not null && !sources.Texts.ContainsKey(file) && !SweepSounds.IsSoundFile(shipped, file))
+            throw new PlaytestFailure($"--file takes a scene, prop or sound file below content/, such as props/boxing/box.yaml, not \"{file}\"");
         using var standIns = new ContentCopy(shipped, realSounds: true);
         var judge = new SweepJudge(standIns, sources);
         var failures = 0;

@@ -5,6 +5,7 @@ namespace BeanToBite.Playtest;
 /// <summary>The edits that the sweep tries, each found by reading the shipped files as they are written.</summary>
 public static class SweepCases
 {
+    /// <summary>The kinds that a sweep of no kind runs; the sounds sweep is longer than the check can wait for, and runs by hand.</summary>
     public static readonly string[] Kinds = ["names", "cuts", "numbers"];
 
     /// <summary>
@@ -21,7 +22,8 @@ public static class SweepCases
         "names" => sources.Files.SelectMany(file => Names(sources, file.Key, file.Value)),
         "cuts" => sources.Texts.SelectMany(file => Cuts(file.Key, file.Value)),
         "numbers" => sources.Files.SelectMany(file => Numbers(file.Key, file.Value)),
-        _ => throw new PlaytestFailure($"sweep takes {string.Join(", ", Kinds)}, not \"{kind}\""),
+        SweepSounds.Kind => SweepSounds.Of(sources),
+        _ => throw new PlaytestFailure($"sweep takes {string.Join(", ", Kinds)} or {SweepSounds.Kind}, not \"{kind}\""),
     };
 
     /// <summary>

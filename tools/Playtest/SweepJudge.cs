@@ -74,16 +74,20 @@ public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
         try
         {
             using var copy = new ContentCopy(standIns);
-            var users = sources.UsersOf(edit.File).Select(scene => $"scenes/{scene}.yaml").Append(edit.File).ToList();
+            var playing = edit.Sounds?.Scenes ?? sources.UsersOf(edit.File);
+            var users = playing.Select(scene => $"scenes/{scene}.yaml").Concat(edit.Sounds?.Files ?? [edit.File]).ToList();
             foreach (var untouched in sources.Texts.Keys.Where(file => SweepSources.IsScene(file) && file != firstScene && !users.Contains(file)))
                 copy.Write(untouched, EmptyScene);
-            copy.Write(edit.File, edit.Apply(sources.Texts[edit.File]));
+            if (edit.Sounds is { } sounds)
+                sounds.WriteTo(copy);
+            else
+                copy.Write(edit.File, edit.Apply(sources.Texts[edit.File]));
             var content = new ContentLibrary(copy.Folder);
             progress("the check at start");
             var faults = content.FindFaults(GameSetup.Catalog);
             if (faults.Any(fault => users.Exists(file => fault.StartsWith(file + ":", StringComparison.Ordinal))))
                 return new(edit, Verdict.Named);
-            foreach (var scene in sources.UsersOf(edit.File).Order(StringComparer.Ordinal))
+            foreach (var scene in playing.Order(StringComparer.Ordinal))
             {
                 if (Play(content, scene, edit.Kind, progress) is { } failure)
                     return new(edit, Verdict.Failed, $"{scene}: {failure}{Elsewhere(faults)}");
@@ -116,7 +120,7 @@ public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
             progress(playing);
             var session = new Session(content, scene);
             Meddle?.Invoke(session);
-            _ = new SweepWatch(session, hearsPeaks: kind is "numbers" or Sweep.AsShipped, () =>
+            _ = new SweepWatch(session, hearsPeaks: kind is "numbers" or SweepSounds.Kind or Sweep.AsShipped, () =>
             {
                 if (clock.Elapsed > LongestPlay)
                     throw new SweepWatch.Broken($"hang: still playing after {LongestPlay.TotalSeconds:0} s");

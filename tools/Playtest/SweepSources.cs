@@ -13,6 +13,7 @@ public sealed partial class SweepSources
 
     public SweepSources(string content)
     {
+        Folder = content;
         foreach (var part in new[] { "scenes", "props" })
         {
             foreach (var path in Directory.GetFiles(Path.Combine(content, part), "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
@@ -29,6 +30,9 @@ public sealed partial class SweepSources
                 (users.TryGetValue(file, out var those) ? those : users[file] = []).Add(SceneOf(scene));
         }
     }
+
+    /// <summary>The shipped content.</summary>
+    public string Folder { get; }
 
     /// <summary>Below the content folder, scenes first.</summary>
     public Dictionary<string, string> Texts { get; } = [];

@@ -1,13 +1,17 @@
+using BeanToBite.Desktop;
+
 namespace BeanToBite.Playtest;
 
 /// <summary>
 /// The highest level that a stereo signal reaches between its samples as well as on them, found by reading it four times as
-/// finely: three more points between each two samples, each interpolated by a short windowed sinc.
+/// finely: three more points between each two samples, each interpolated by a short windowed sinc. It shares only the weights
+/// with the master level's own judgement, which its tests hold to tones whose crests are known, so that it can find that
+/// judgement's faults.
 /// </summary>
 public sealed class TruePeak
 {
     /// <summary>Samples on each side of the point interpolated.</summary>
-    const int Reach = 8;
+    const int Reach = 16;
 
     const int Finer = 4;
 
@@ -15,10 +19,10 @@ public sealed class TruePeak
     const int Carried = 2 * Reach - 1;
 
     /// <summary>The weights of the samples around a point, for each point between two samples.</summary>
-    static readonly float[][] Phases = [.. Enumerable.Range(1, Finer - 1).Select(Weights)];
+    static readonly float[][] Phases = BetweenSamples.Weights(Reach, Finer);
 
     /// <summary>No interpolated point can exceed the loudest sample around it by more than this.</summary>
-    static readonly float MostGain = Phases.Max(phase => phase.Sum(Math.Abs));
+    static readonly float MostGain = BetweenSamples.MostGain(Phases);
 
     /// <summary>Each channel apart, so that many points are worked out at once; the stretch before comes first.</summary>
     readonly float[][] channels = [new float[Carried], new float[Carried]];
@@ -115,17 +119,5 @@ public sealed class TruePeak
 
         for (var lane = 0; lane < width; lane++)
             Peak = Math.Max(Peak, peaks[lane]);
-    }
-
-    /// <summary>Hann-windowed sinc weights for the point a quarter, a half or three quarters of the way to the next sample.</summary>
-    static float[] Weights(int phase)
-    {
-        var offset = (double)phase / Finer;
-        return [.. Enumerable.Range(-Reach + 1, 2 * Reach).Select(k =>
-        {
-            var t = offset - k;
-            var sinc = Math.Sin(Math.PI * t) / (Math.PI * t);
-            return (float)(sinc * 0.5 * (1 + Math.Cos(Math.PI * t / Reach)));
-        })];
     }
 }

@@ -7,7 +7,8 @@ public sealed record Recording(short[] Samples, int Channels, int Rate)
 {
     public int Frames => Samples.Length / Channels;
 
-    /// <exception cref="ContentException">The file is not a WAV file that can be played.</exception>
+    /// <exception cref="ContentException">The file is not a WAV file that can be played. The check at start names every
+    /// such file that it can find; this is for one broken while the game runs.</exception>
     public static unsafe Recording Read(Clip clip)
     {
         SDL_AudioSpec stored;
@@ -25,7 +26,8 @@ public sealed record Recording(short[] Samples, int Channels, int Rate)
                 }
             }
 
-            throw new ContentException($"{clip.Path}: cannot be played: {SDL_GetError()}");
+            // The sound library's words would name the path in full, and speak of its own arguments.
+            throw new ContentException($"sounds/{clip.Name}.wav: the sound cannot be played");
         }
         finally
         {

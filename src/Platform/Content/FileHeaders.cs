@@ -85,27 +85,25 @@ static class FileHeaders
     static float ReadSeconds(FileStream wav, string shownAs)
     {
         Span<byte> header = stackalloc byte[8];
-        for (var bytesPerSecond = 0; ;)
+        for (SoundFormat? format = null; ;)
         {
             wav.ReadExactly(header);
             Span<byte> chunk = header[..4];
             var size = BinaryPrimitives.ReadUInt32LittleEndian(header[4..]);
             if (chunk.SequenceEqual("data"u8))
             {
+                var playable = format ?? throw new InvalidDataException();
                 // A file cut short keeps the header of the whole; its sound would stop early, or not play at all.
                 if (size > wav.Length - wav.Position)
                     throw new ContentException($"{shownAs}: the sound is cut short, {wav.Length - wav.Position} of {size} bytes are there");
-                return bytesPerSecond > 0 ? (float)size / bytesPerSecond : throw new InvalidDataException();
+                if (size < playable.BytesPerFrame)
+                    throw new ContentException($"{shownAs}: the sound has no samples");
+                return (float)size / playable.BytesPerFrame / playable.Rate;
             }
 
             var next = wav.Position + size + size % 2;
             if (chunk.SequenceEqual("fmt "u8))
-            {
-                wav.Position += 8;
-                wav.ReadExactly(header[..4]);
-                bytesPerSecond = BinaryPrimitives.ReadInt32LittleEndian(header);
-            }
-
+                format = SoundFormat.Read(wav, size, shownAs);
             wav.Position = next;
         }
     }
