@@ -29,7 +29,7 @@ public sealed class BrokenEditTests : IDisposable
         Assert.Contains(fault, content.Faults);
     }
 
-    /// <summary>Paths, sizes and the faults that the readers of YAML and XML find, each in our words; "{content}" stands for the copy's folder.</summary>
+    /// <summary>Paths, sizes, a prop's child lost to a renaming, and the faults that the readers of YAML and XML find, each in our words; "{content}" stands for the copy's folder.</summary>
     [Theory]
     [InlineData("scenes/crushing.yaml", "- prop: play-scene", "- prop: ../props/play-scene",
         "scenes/crushing.yaml:9: the prop \"../props/play-scene\" leaves the props folder; name it by its path below props/, such as belt/stop")]
@@ -52,6 +52,8 @@ public sealed class BrokenEditTests : IDisposable
         "scenes/crushing.yaml:9: the scene holds more than 5000 objects once its props and repeats are written out")]
     [InlineData("props/delivery/box.yaml", "scripts: [Drag]\n", "scripts: [Drag]\nchildren: [{ name: speck, repeat: { count: 1000 }, children: [{ name: dot, repeat: { count: 1000 } }] }]\n",
         "scenes/loadingbox-scene.yaml:36: the scene holds more than 5000 objects once its props and repeats are written out")]
+    [InlineData("scenes/Eating.yaml", "name: fingertip, at: [-0.22", "name: fingertip_, at: [-0.22",
+        "scenes/Eating.yaml:98: the prop has no child named \"fingertip_\" to change, and a new child with nothing of its own would show nothing")]
     public void AnEditIsNamedInOurWords(string file, string from, string to, string fault)
     {
         content.Change(file, from, to.Replace("{content}", content.Folder, StringComparison.Ordinal));

@@ -7,7 +7,7 @@ public sealed class SweepCasesTests : IDisposable
 
     public void Dispose() => folder.Delete(recursive: true);
 
-    /// <summary>A scene's own fingertip only moves the prop's, so it is not renamed; a name made up with a number is renamed ahead of it.</summary>
+    /// <summary>Every name is renamed, the hint hand's fingertip too; a name made up with a number is renamed ahead of it.</summary>
     [Fact]
     public void EveryNameGivenAndEveryNumberWrittenIsAnEdit()
     {
@@ -34,6 +34,7 @@ public sealed class SweepCasesTests : IDisposable
                 "names: scenes/yard.yaml:2 \"bell\" -> \"bell_\"",
                 "names: scenes/yard.yaml:4 \"w1 (1)\" -> \"w1 (1)_\"",
                 "names: scenes/yard.yaml:5 \"shed door\" -> \"shed door_\"",
+                "names: scenes/yard.yaml:7 \"fingertip\" -> \"fingertip_\"",
                 "names: scenes/yard.yaml:8 \"post$i\" -> \"post_$i\"",
             ],
             SweepCases.Of("names", sources).Select(edit => edit.Label).Order(StringComparer.Ordinal));

@@ -8,12 +8,6 @@ public static class SweepCases
     /// <summary>The kinds that a sweep of no kind runs; the sounds sweep is longer than the check can wait for, and runs by hand.</summary>
     public static readonly string[] Kinds = ["names", "cuts", "numbers"];
 
-    /// <summary>
-    /// The hint hand's fingertip, which the game reads through the hand prop, where renaming it is named at start. A scene's own
-    /// fingertip only moves the prop's: renamed, it becomes a new child beside it, which blinds the player, not the game.
-    /// </summary>
-    const string MovedBySceneAlone = "fingertip";
-
     /// <summary>Each far out of any sensible range, in one direction or the other.</summary>
     static readonly string[] OddNumbers = ["1e30", "1e-30", "-1e30"];
 
@@ -50,7 +44,7 @@ public static class SweepCases
         if (!SweepSources.IsScene(file) && root["params"] is WrittenMap defaults)
             names.AddRange(Given(defaults, sources.NameParameters(file)));
 
-        foreach (var name in names.Where(name => name.Value != "" && !(SweepSources.IsScene(file) && name.Value == MovedBySceneAlone) && !IsAParameter(name.Value)).Distinct())
+        foreach (var name in names.Where(name => name.Value != "" && !IsAParameter(name.Value)).Distinct())
         {
             var fresh = Renamed(name.Value);
             while (sources.Texts.Values.Any(text => text.Contains(fresh, StringComparison.Ordinal)))

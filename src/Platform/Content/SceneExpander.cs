@@ -107,6 +107,9 @@ sealed partial class SceneExpander(ContentLibrary content)
         });
     }
 
+    /// <summary>The keys that change how a child of a prop stands or shows, and give it nothing of its own.</summary>
+    static readonly HashSet<string> ChangesOnly = ["name", "tag", "active", "idle", "at", "turn", "scale", "layer", "order", "colour", "alpha", "zoom", "offset", "shown"];
+
     /// <summary>The changes win. Maps are merged key by key, and a child changes the base's child of its name or else is added.</summary>
     static Map Merge(Map basis, Map changes)
     {
@@ -131,13 +134,22 @@ sealed partial class SceneExpander(ContentLibrary content)
         {
             var index = children.FindIndex(0, basis.Items.Count, old => old.AsMap["name"] is { } name && name.Text == change.AsMap["name"]?.Text);
             if (index < 0)
-                children.Add(change);
+                children.Add(NewChild(change.AsMap));
             else
                 children[index] = Merge(children[index].AsMap, change.AsMap);
         }
 
         return new(changes.File, changes.Line, children);
     }
+
+    /// <summary>
+    /// A child given beside a prop that names none of the prop's children is a new one, and must have something of its own: one
+    /// that only places or shows itself has lost the name of the child that it was written to change, as a renamed hand's
+    /// fingertip would, and would leave that child where the prop put it.
+    /// </summary>
+    static Map NewChild(Map child) => child.Entries.Keys.All(ChangesOnly.Contains)
+        ? throw (child["name"] ?? child).Fault($"the prop has no child named \"{child["name"]?.Text}\" to change, and a new child with nothing of its own would show nothing")
+        : child;
 
     /// <param name="within">The props that are being written out around these plans.</param>
     Sequence ExpandAll(Node plans, string[] within) =>
