@@ -69,7 +69,7 @@ public sealed class HintPaths
         // A hand that goes away as an item is picked up was showing the way for it.
         foreach (var gone in ways.Keys.Except(tips).ToList())
         {
-            Judge(world, gone, ways[gone], [.. Usable(world).Where(IsCarried)]);
+            Judge(world, gone, ways[gone], Carried(world, Usable(world)));
             ways.Remove(gone);
         }
 
@@ -86,7 +86,7 @@ public sealed class HintPaths
 
             var live = Usable(world);
             var sample = new Sample(
-                at, [.. live.Where(offer => SmallHands.Inner(offer.Area.Shape).Contains(at))], HandPicture.Covers(tip, live), [.. live.Where(IsCarried)]);
+                at, [.. live.Where(offer => SmallHands.Inner(offer.Area.Shape).Contains(at))], HandPicture.Covers(tip, live), Carried(world, live));
             if (still)
                 CheckWhatItHides(world, sample, LiesOn(sample, at, []), "a hand at rest");
             Follow(world, tip, still ? new(at, [], [], []) : sample);
@@ -102,6 +102,18 @@ public sealed class HintPaths
     }
 
     static bool IsCarried(Offer offer) => offer.Control.TryGet<Drag>() is { IsHeld: true };
+
+    /// <summary>
+    /// The items that the child is carrying, whether or not a press would reach them where they are: one held over another
+    /// lies under it for a press, and is carried all the same.
+    /// </summary>
+    static Offer[] Carried(World world, List<Offer> live) =>
+    [
+        .. live.Where(IsCarried),
+        .. world.Stage.All<Drag>()
+            .Where(drag => drag is { IsHeld: true, IsLive: true } && drag.Owner.TryGet<Collider>() is { IsLive: true } && !live.Exists(offer => offer.Control == drag.Owner))
+            .Select(drag => new Offer(drag.Owner.Collider, drag.Owner.Collider.Shape.Centre, Gesture.Drag)),
+    ];
 
     void Follow(World world, SceneObject tip, Sample sample)
     {
