@@ -18,6 +18,9 @@ public sealed class Monkey
     /// <summary>A scene judged at its full bar has been; other scenes are judged by the player.</summary>
     bool judged;
 
+    /// <summary>Whether its scene file gives it a bar at which it is judged, once its scene has been looked at.</summary>
+    bool? judgedAtAFullBar;
+
     Monkey(ContentLibrary content, string scene, int seed)
     {
         session = new(content, scene, seed);
@@ -180,7 +183,7 @@ public sealed class Monkey
 
     void AfterStep()
     {
-        if (!judged && World.SceneName == scene && Rest.IsJudgedAtAFullBar(World) && Rest.BarIsFull(World))
+        if (!judged && World.SceneName == scene && (judgedAtAFullBar ??= Rest.IsJudgedAtAFullBar(World)) && Rest.BarIsFull(World))
         {
             Rest.CheckFullBar(World);
             judged = true;
