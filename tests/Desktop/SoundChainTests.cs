@@ -84,7 +84,7 @@ public class SoundChainTests
     {
         var turns = new Turns(TimeSpan.FromMilliseconds(200));
         var step = Task.Factory.StartNew(() => turns.Owe(DiskRecording.FramesPerStep), TaskCreationOptions.LongRunning);
-        var failure = await Assert.ThrowsAsync<PlaytestFailure>(() => step.WaitAsync(TimeSpan.FromSeconds(10)));
+        var failure = await Assert.ThrowsAsync<PlaytestFailure>(() => step.WaitAsync(TimeSpan.FromMinutes(1)));
         Assert.Equal("the disk audio device took no sound for 0.2 s", failure.Message);
     }
 
@@ -103,7 +103,8 @@ public class SoundChainTests
         var file = Path.GetTempFileName();
         try
         {
-            var recording = new DiskRecording(file);
+            // A device stopped for a minute has stopped, however busy the machine.
+            var recording = new DiskRecording(file, TimeSpan.FromMinutes(1));
             using (recording)
             {
                 for (var step = 0; step < Steps; step++)

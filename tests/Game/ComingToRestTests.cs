@@ -2,7 +2,7 @@ namespace BeanToBite.Tests;
 
 public class ComingToRestTests
 {
-    const string WayOut = "  - { name: next, sprite: controls/next, at: [3.9, 2], collider: 1.4, tap: { up: next } }\n";
+    const string WayOut = "  - { name: next, sprite: controls/next, at: [3.9, 2], collider: 1.4, tap: { up: next }, rest: exit }\n";
 
     /// <summary>It drifts, and its rays turn on it: each says so for itself.</summary>
     const string Sun = "  - { name: sun, at: [3, -2], idle: true, animation: { move: [0.2, 0], seconds: 3 },\n" +
@@ -126,6 +126,17 @@ public class ComingToRestTests
         var player = new Player(game) { ChecksRestOf = game.World.SceneName };
         var failure = Assert.Throws<PlaytestFailure>(player.FinishScene);
         Assert.Equal($"{game.World.SceneName} did not come to rest: \"toy\" is offered again", failure.Message);
+    }
+
+    /// <summary>Only the scene file forgives a control offered beside the way out, by saying that it starts another round.</summary>
+    [Theory]
+    [InlineData("", false)]
+    [InlineData(", rest: round", true)]
+    public void AControlMayStayOfferedAtRestOnlyIfTheFileSaysItStartsARound(string mark, bool forgiven)
+    {
+        var game = Fixture.Of("objects:\n" + WayOut + Toy.Replace("scripts: [Drag] }", $"scripts: [Drag]{mark} }}", StringComparison.Ordinal));
+        Assert.Equal(forgiven, Rest.GoesRound(game.World));
+        Assert.Equal(forgiven, Rest.Check(game));
     }
 
     /// <summary>Things that look still between the times they come round: each is caught in the watch, unless it is idle.</summary>

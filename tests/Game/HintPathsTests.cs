@@ -213,6 +213,15 @@ public class HintPathsTests
         Assert.Empty(Monkey.Run(Fixture.Content, "DividingScene", runs: 12, firstSeed: 100));
     }
 
+    /// <summary>
+    /// Runs of the monkey in which a bean is held over another, so that a press there would reach the other: the hand that glides
+    /// from where the held one was picked up still shows the way for it.
+    /// </summary>
+    [Theory]
+    [InlineData(54526)]
+    [InlineData(56261)]
+    public void AnItemHeldOverAnotherIsStillTheOneCarried(int seed) => Assert.Empty(Monkey.Run(Fixture.Content, "Roasted", runs: 1, firstSeed: seed));
+
     static void Fails(Exception? failure, string? fault)
     {
         if (fault is null)

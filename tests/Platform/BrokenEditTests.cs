@@ -54,6 +54,8 @@ public sealed class BrokenEditTests : IDisposable
         "scenes/loadingbox-scene.yaml:36: the scene holds more than 5000 objects once its props and repeats are written out")]
     [InlineData("scenes/Eating.yaml", "name: fingertip, at: [-0.22", "name: fingertip_, at: [-0.22",
         "scenes/Eating.yaml:98: the prop has no child named \"fingertip_\" to change, and a new child with nothing of its own would show nothing")]
+    [InlineData("scenes/Scene17_1.yaml", "name: leverOff, rest", "name: leverOff_, rest",
+        "scenes/Scene17_1.yaml:27: the prop has no child named \"leverOff_\" to change, and a new child with nothing of its own would show nothing")]
     public void AnEditIsNamedInOurWords(string file, string from, string to, string fault)
     {
         content.Change(file, from, to.Replace("{content}", content.Folder, StringComparison.Ordinal));

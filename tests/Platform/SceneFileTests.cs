@@ -16,6 +16,8 @@ public class SceneFileTests
     [InlineData("{ collider: 1, tap: { target: nobody } }", "no object is named \"nobody\"")]
     [InlineData("{ collider: 1, tap: { target: fine, up: dance } }", "has no handler dance")]
     [InlineData("{ sprite: fx/dot, layer: attic }", "unknown layer \"attic\"")]
+    [InlineData("{ rest: wayout }", "expected one of Exit, Round, Bar, not \"wayout\"")]
+    [InlineData("{ rest: 7 }", "rest is one of exit, round, bar")]
     [InlineData("{ at: [1, two] }", "\"two\" is not a number")]
     [InlineData("{ name: $nobody }", "nothing gives $nobody a value")]
     [InlineData("{ name: a, name: b }", "\"name\" is given twice")]

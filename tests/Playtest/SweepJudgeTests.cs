@@ -35,14 +35,14 @@ public sealed class SweepJudgeTests : IClassFixture<SweepJudgeTests.Content>
     [InlineData(Fault.FarAway, "numbers", Verdict.Failed, "is at 1E+30")]
     [InlineData(Fault.Stuck, "cuts", Verdict.Failed, "stamp: dead end in stamp")]
     [InlineData(Fault.Stuck, "numbers", Verdict.PlayedClean, "")]
-    [InlineData(Fault.Hang, "numbers", Verdict.Failed, "hang: playing stamp made no progress for 3 s")]
+    [InlineData(Fault.Hang, "numbers", Verdict.Failed, "hang: playing stamp made no progress for 20 s")]
     public void AFaultInPlayFailsTheEdit(Fault? fault, string kind, Verdict verdict, string why)
     {
-        // Only the hang is waited for so briefly, since a busy machine may take a second over the check.
+        using var stall = new Stall();
         var judge = new SweepJudge(content.StandIns, content.Sources)
         {
-            Patience = TimeSpan.FromSeconds(fault == Fault.Hang ? 3 : 20),
-            Meddle = session => Meddle(session, fault),
+            Clock = () => stall.Now,
+            Meddle = session => Meddle(session, fault, stall),
         };
 
         var outcome = judge.Judge(new(kind, Scene, 1, "unchanged", 0, 0, ""));
@@ -51,7 +51,7 @@ public sealed class SweepJudgeTests : IClassFixture<SweepJudgeTests.Content>
         Assert.Contains(why, outcome.Why, StringComparison.Ordinal);
     }
 
-    static void Meddle(Session session, Fault? fault) => session.Stepping += () =>
+    static void Meddle(Session session, Fault? fault, Stall stall) => session.Stepping += () =>
     {
         if (session.StepsTaken != 30)
             return;
@@ -68,10 +68,36 @@ public sealed class SweepJudgeTests : IClassFixture<SweepJudgeTests.Content>
                     thing.Active = false;
                 break;
             case Fault.Hang:
-                Thread.Sleep(Timeout.Infinite);
+                stall.Begin();
                 break;
         }
     };
+
+    /// <summary>
+    /// The judge's clock stands still until the play stalls, and then runs a day ahead: only a hang, and no busy machine, can
+    /// run out its patience. The stalled play is let go at the end of the test, and ends before the test does.
+    /// </summary>
+    sealed class Stall : IDisposable
+    {
+        readonly ManualResetEventSlim over = new();
+        volatile Thread? stalled;
+
+        public TimeSpan Now => stalled is null ? TimeSpan.Zero : TimeSpan.FromDays(1);
+
+        public void Begin()
+        {
+            stalled = Thread.CurrentThread;
+            over.Wait();
+            throw new OperationCanceledException("the stall is over");
+        }
+
+        public void Dispose()
+        {
+            over.Set();
+            stalled?.Join();
+            over.Dispose();
+        }
+    }
 
     public sealed class Content : IDisposable
     {

@@ -19,7 +19,7 @@ public sealed unsafe class DiskRecording : IDisposable
     public const int BytesPerFrame = 2 * sizeof(float);
 
     /// <summary>The driver takes a step's sound in well under a millisecond; this long without it, it has stopped.</summary>
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+    static readonly TimeSpan UsualPatience = TimeSpan.FromSeconds(5);
 
     readonly Turns turns;
     readonly string file;
@@ -33,9 +33,10 @@ public sealed unsafe class DiskRecording : IDisposable
 
     bool heard;
 
-    public DiskRecording(string file)
+    /// <param name="patience">How long the device may take nothing before it counts as stopped.</param>
+    public DiskRecording(string file, TimeSpan? patience = null)
     {
-        turns = new(Patience);
+        turns = new(patience ?? UsualPatience);
         this.file = file;
         listener = Listen;
         handle = new(this);

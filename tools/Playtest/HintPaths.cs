@@ -34,6 +34,9 @@ public sealed class HintPaths
     string scene = "";
     List<Offer> usable = [];
 
+    /// <summary>What can be carried in the scene, looked for as seldom as what can be used.</summary>
+    List<Drag> drags = [];
+
     /// <summary>Whether two controls are alike, as far as this step has asked: finding an item's places takes a while.</summary>
     readonly Dictionary<(SceneObject, SceneObject), bool> alike = [];
     long? usableAt;
@@ -69,7 +72,7 @@ public sealed class HintPaths
         // A hand that goes away as an item is picked up was showing the way for it.
         foreach (var gone in ways.Keys.Except(tips).ToList())
         {
-            Judge(world, gone, ways[gone], [.. Usable(world).Where(IsCarried)]);
+            Judge(world, gone, ways[gone], Carried(Usable(world)));
             ways.Remove(gone);
         }
 
@@ -86,7 +89,7 @@ public sealed class HintPaths
 
             var live = Usable(world);
             var sample = new Sample(
-                at, [.. live.Where(offer => SmallHands.Inner(offer.Area.Shape).Contains(at))], HandPicture.Covers(tip, live), [.. live.Where(IsCarried)]);
+                at, [.. live.Where(offer => SmallHands.Inner(offer.Area.Shape).Contains(at))], HandPicture.Covers(tip, live), Carried(live));
             if (still)
                 CheckWhatItHides(world, sample, LiesOn(sample, at, []), "a hand at rest");
             Follow(world, tip, still ? new(at, [], [], []) : sample);
@@ -97,11 +100,23 @@ public sealed class HintPaths
     List<Offer> Usable(World world)
     {
         if (session.StepsTaken - usableAt is null or >= StepsBetweenLooksForControls)
-            (usable, usableAt) = (Offer.AllIn(world), session.StepsTaken);
+            (usable, drags, usableAt) = (Offer.AllIn(world), [.. world.Stage.All<Drag>()], session.StepsTaken);
         return usable.FindAll(offer => offer.Area.IsLive);
     }
 
     static bool IsCarried(Offer offer) => offer.Control.TryGet<Drag>() is { IsHeld: true };
+
+    /// <summary>
+    /// The items that the child is carrying, whether or not a press would reach them where they are: one held over another
+    /// lies under it for a press, and is carried all the same.
+    /// </summary>
+    Offer[] Carried(List<Offer> live) =>
+    [
+        .. live.Where(IsCarried),
+        .. drags
+            .Where(drag => drag is { IsHeld: true, IsLive: true, IsDestroyed: false } && drag.Owner.TryGet<Collider>() is { IsLive: true } && !live.Exists(offer => offer.Control == drag.Owner))
+            .Select(drag => new Offer(drag.Owner.Collider, drag.Owner.Collider.Shape.Centre, Gesture.Drag)),
+    ];
 
     void Follow(World world, SceneObject tip, Sample sample)
     {

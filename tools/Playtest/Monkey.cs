@@ -15,8 +15,11 @@ public sealed class Monkey
     /// <summary>Fingers that stay down while the others carry on.</summary>
     readonly Dictionary<int, (Vector2 Point, long Until)> resting = [];
 
-    /// <summary>The loading screen has been judged; other scenes are judged by the player.</summary>
+    /// <summary>A scene judged at its full bar has been; other scenes are judged by the player.</summary>
     bool judged;
+
+    /// <summary>Whether its scene file gives it a bar at which it is judged, once its scene has been looked at.</summary>
+    bool? judgedAtAFullBar;
 
     Monkey(ContentLibrary content, string scene, int seed)
     {
@@ -69,7 +72,7 @@ public sealed class Monkey
         session.Wait(0.5f);
         if (World.SceneName != scene)
             Route.CheckHandOver(scene, World);
-        else if (random.Next(10) == 0 && scene is not (Route.Title or Route.Loading))
+        else if (random.Next(10) == 0 && scene != Route.Title && !Rest.IsJudgedAtAFullBar(World))
             GoBackAndStartOver();
         else if (!World.QuitRequested)
             player.FinishScene();
@@ -180,7 +183,7 @@ public sealed class Monkey
 
     void AfterStep()
     {
-        if (!judged && World.SceneName == Route.Loading && scene == Route.Loading && Rest.BarIsFull(World))
+        if (!judged && World.SceneName == scene && (judgedAtAFullBar ??= Rest.IsJudgedAtAFullBar(World)) && Rest.BarIsFull(World))
         {
             Rest.CheckFullBar(World);
             judged = true;

@@ -20,7 +20,7 @@ public sealed record Offer(Area Area, Vector2 Aim, Gesture Gesture, string? Mess
 
     public SceneObject Control => Area.Owner;
 
-    public bool LeavesTheScene => Leaves(Message);
+    public bool LeavesTheScene => Leaves(Control);
 
     /// <summary>The washing line can be stopped anywhere, but only the monkey does so before the room dims for a station.</summary>
     public bool OnlyDelays => Message == nameof(scene_4.lever_down_pressed) && !Control.World.Stage.All<scene_4>().First().black_image.Active;
@@ -33,7 +33,7 @@ public sealed record Offer(Area Area, Vector2 Aim, Gesture Gesture, string? Mess
     public static List<Offer> AllIn(World world) =>
     [
         .. world.Stage.All<Component>().Where(component => component.IsLive).Select(Of).OfType<Offer>()
-            .Where(offer => world.SceneName != Route.Title || offer.Message is "btnPlayF" or "NoButton"),
+            .Where(offer => world.SceneName != Route.Title || offer.LeavesTheScene || offer.Message is "NoButton"),
     ];
 
     /// <summary>
@@ -42,15 +42,16 @@ public sealed record Offer(Area Area, Vector2 Aim, Gesture Gesture, string? Mess
     /// </summary>
     public static bool LeavesAt(World world, Vector2 point) => world.Stage.All<Component>().Any(component => component.IsLive && component switch
     {
-        ScreenButton { CanBeClicked: true } button => (Leaves(button.Click) || button.Click == "YesButton") && ScreenButton.At(world, point) == button,
-        TapButton tap => (Leaves(tap.ActionDown) || Leaves(tap.ActionUp)) && tap.IsReachedAt(point),
+        ScreenButton { CanBeClicked: true } button => (Leaves(button.Owner) || button.Click == "YesButton") && ScreenButton.At(world, point) == button,
+        TapButton tap => Leaves(tap.Owner) && tap.IsReachedAt(point),
         _ => false,
     });
 
     /// <summary>The nearest slot in view that would take this item. Some slots open only once the item has been picked up.</summary>
     public Collider? FindSlot() => Places.Where(slot => slot.IsLive).MinBy(slot => Vector2.DistanceSquared(slot.Shape.Centre, Aim));
 
-    static bool Leaves(string? message) => message is "next" or "play5" or "scene_4_next" or "btn12_1F" or "btnPlayF";
+    /// <summary>The scene file says which controls lead out.</summary>
+    static bool Leaves(SceneObject control) => AtRest.Of(control) == RestRole.Exit;
 
     static Offer? Of(Component component)
     {

@@ -53,8 +53,8 @@ public static class Rest
     }
 
     /// <summary>
-    /// The loading screen leaves in the step after its bar runs full, so it is judged in that moment: by then nothing but what
-    /// is idle may still play or sound.
+    /// A scene that leaves in the step after its bar runs full is judged in that moment: by then nothing but what is idle may
+    /// still play or sound.
     /// </summary>
     public static void CheckFullBar(World world)
     {
@@ -63,8 +63,12 @@ public static class Rest
         Judge(world.SceneName, still.Concat(Loops(world)));
     }
 
-    /// <summary>The bar of the loading screen has run full.</summary>
-    public static bool BarIsFull(World world) => world.Stage.All<LoadingScene>().FirstOrDefault() is { LoadingBar.Fill: >= 1 };
+    /// <summary>The bar that the scene file names has run full.</summary>
+    public static bool BarIsFull(World world) => world.Stage.All<AtRest>()
+        .Any(mark => mark is { Role: RestRole.Bar, IsLive: true } && mark.Owner.TryGet<ScreenImage>() is { Fill: >= 1 });
+
+    /// <summary>The scene file gives it a bar that leads on once full: it is judged in that moment, not by the player.</summary>
+    public static bool IsJudgedAtAFullBar(World world) => AtRest.AnyIn(world, RestRole.Bar);
 
     /// <summary>
     /// The watch lasts until the slowest of what waits, when it begins, has come round once: a blink, the cycle of a tween that
@@ -81,8 +85,7 @@ public static class Rest
         .Select(animation => animation.Seconds).DefaultIfEmpty().Max();
 
     /// <summary>What may still be offered once the scene rests: its way out, and where it goes round, the start of a new round.</summary>
-    public static bool MayStayOffered(Offer offer) =>
-        offer.LeavesTheScene || (GoesRound(offer.Control.World) && offer.Control.Name == "leverOff");
+    public static bool MayStayOffered(Offer offer) => offer.LeavesTheScene || AtRest.Of(offer.Control) == RestRole.Round;
 
     static bool Judge(string scene, IEnumerable<string> faults)
     {
@@ -99,8 +102,8 @@ public static class Rest
         .Where(source => source.LastStart is { Step: var step } && step > since && !IsMusic(source.Owner) && !IsIdle(source.Owner))
         .Select(source => $"\"{Describe(source.Owner)}\" started \"{source.LastStart!.Value.Clip.Name}\" while it was watched");
 
-    /// <summary>The pressing room goes round for as long as the child likes: its lever comes back after every round.</summary>
-    public static bool GoesRound(World world) => world.SceneName == "Scene17_1";
+    /// <summary>The scene file gives it a control that starts another round, for as long as the child likes.</summary>
+    public static bool GoesRound(World world) => AtRest.AnyIn(world, RestRole.Round);
 
     /// <summary>The failure of a scene that, however long it is played, still offers more than its way out.</summary>
     public static PlaytestFailure OfferedAgain(World world, IEnumerable<Offer> offers)

@@ -47,29 +47,33 @@ public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
     /// <summary>For testing the judge itself: done to each session that it plays.</summary>
     public Action<Session>? Meddle { get; init; }
 
+    /// <summary>For testing the judge itself: the time since the case began, as the judge reads it. Left out, the real time.</summary>
+    public Func<TimeSpan>? Clock { get; init; }
+
     public Outcome Judge(SweepCase edit)
     {
-        var clock = Stopwatch.StartNew();
-        long lastProgress = 0;
+        var real = Stopwatch.StartNew();
+        var now = Clock ?? (() => real.Elapsed);
+        long lastProgress = now().Ticks;
         var doing = "the check at start";
         Outcome? outcome = null;
-        var worker = new Thread(() => outcome = Inside(edit, (what) =>
+        var worker = new Thread(() => outcome = Inside(edit, now, (what) =>
         {
-            Volatile.Write(ref lastProgress, clock.ElapsedTicks);
+            Volatile.Write(ref lastProgress, now().Ticks);
             doing = what;
         }))
         { IsBackground = true, Name = edit.Label };
         worker.Start();
         while (!worker.Join(TimeSpan.FromMilliseconds(200)))
         {
-            if (Stopwatch.GetElapsedTime(0, clock.ElapsedTicks - Volatile.Read(ref lastProgress)) > Patience)
+            if (now() - TimeSpan.FromTicks(Volatile.Read(ref lastProgress)) > Patience)
                 return new(edit, Verdict.Failed, $"hang: {doing} made no progress for {Patience.TotalSeconds:0} s");
         }
 
         return outcome!;
     }
 
-    Outcome Inside(SweepCase edit, Action<string> progress)
+    Outcome Inside(SweepCase edit, Func<TimeSpan> now, Action<string> progress)
     {
         try
         {
@@ -89,7 +93,7 @@ public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
                 return new(edit, Verdict.Named);
             foreach (var scene in playing.Order(StringComparer.Ordinal))
             {
-                if (Play(content, scene, edit.Kind, progress) is { } failure)
+                if (Play(content, scene, edit.Kind, now, progress) is { } failure)
                     return new(edit, Verdict.Failed, $"{scene}: {failure}{Elsewhere(faults)}");
             }
 
@@ -110,11 +114,11 @@ public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
     /// child would play it, was made so by the editor, and only what no edit may cause counts. The sound's peak is heard with
     /// odd numbers, and in the shipped scenes, which show that the shipped sound passes.
     /// </summary>
-    string? Play(ContentLibrary content, string scene, string kind, Action<string> progress)
+    string? Play(ContentLibrary content, string scene, string kind, Func<TimeSpan> now, Action<string> progress)
     {
         var oddNumbers = kind == "numbers";
         var playing = $"playing {scene}";
-        var clock = Stopwatch.StartNew();
+        var began = now();
         try
         {
             progress(playing);
@@ -122,7 +126,7 @@ public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
             Meddle?.Invoke(session);
             _ = new SweepWatch(session, hearsPeaks: kind is "numbers" or SweepSounds.Kind or Sweep.AsShipped, () =>
             {
-                if (clock.Elapsed > LongestPlay)
+                if (now() - began > LongestPlay)
                     throw new SweepWatch.Broken($"hang: still playing after {LongestPlay.TotalSeconds:0} s");
                 progress(playing);
             });

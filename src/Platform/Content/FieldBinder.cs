@@ -66,7 +66,7 @@ sealed class FieldBinder(ContentLibrary content, List<SceneObject> scene)
         _ when IsInScene(type) => PartOf(Nearest(node, owner), type, node),
         { IsEnum: true } => Enum.TryParse(type, node.Text, true, out var choice)
             ? choice
-            : throw node.Fault($"expected one of {string.Join(", ", Enum.GetNames(type))}"),
+            : throw node.Fault($"expected one of {string.Join(", ", Enum.GetNames(type))}, not \"{node.Text}\""),
         { IsArray: true } => ReadArray(node, type.GetElementType()!, owner),
         _ => throw node.Fault($"a scene file cannot set a {type.Name}"),
     };

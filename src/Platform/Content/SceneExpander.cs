@@ -107,8 +107,8 @@ sealed partial class SceneExpander(ContentLibrary content)
         });
     }
 
-    /// <summary>The keys that change how a child of a prop stands or shows, and give it nothing of its own.</summary>
-    static readonly HashSet<string> ChangesOnly = ["name", "tag", "active", "idle", "at", "turn", "scale", "layer", "order", "colour", "alpha", "zoom", "offset", "shown"];
+    /// <summary>The keys that change how a child of a prop stands or shows, or how the checks judge it, and give it nothing of its own.</summary>
+    static readonly HashSet<string> ChangesOnly = ["name", "tag", "active", "idle", "rest", "at", "turn", "scale", "layer", "order", "colour", "alpha", "zoom", "offset", "shown"];
 
     /// <summary>The changes win. Maps are merged key by key, and a child changes the base's child of its name or else is added.</summary>
     static Map Merge(Map basis, Map changes)

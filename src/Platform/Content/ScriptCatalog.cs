@@ -19,6 +19,7 @@ public sealed class ScriptCatalog(params Assembly[] assemblies)
         ["image"] = (typeof(ScreenImage), nameof(ScreenImage.Sprite)),
         ["label"] = (typeof(Label), null),
         ["button"] = (typeof(ScreenButton), null),
+        ["rest"] = (typeof(AtRest), nameof(AtRest.Role)),
     };
 
     /// <summary>Gives a script that is used everywhere a key of its own.</summary>

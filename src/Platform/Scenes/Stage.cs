@@ -14,15 +14,18 @@ public sealed class Stage
     int nextId;
     bool needsSweep;
 
-    /// <summary>Active or not. An object destroyed in this step stays listed until the step's end.</summary>
-    public IReadOnlyList<SceneObject> Objects => objects;
+    /// <summary>
+    /// Active or not. An object destroyed in this step stays listed until the step's end. Like the lookups by name, it is for the
+    /// checks, the tools and the tests alone: the game finds through its scripts, which hold it to what they declare.
+    /// </summary>
+    internal IReadOnlyList<SceneObject> Objects => objects;
 
     internal List<Collider> Colliders { get; } = [];
 
     internal List<ScreenButton> Buttons { get; } = [];
 
     /// <summary>The first active object of that exact name.</summary>
-    public SceneObject? TryFind(string name)
+    internal SceneObject? TryFind(string name)
     {
         if (byName.TryGetValue(name, out var named))
         {
@@ -37,7 +40,7 @@ public sealed class Stage
     }
 
     /// <summary>For tools and tests; a script finds through its own <see cref="Script.Find"/>, which checks its declarations.</summary>
-    public SceneObject Find(string name) => TryFind(name) ?? throw new InvalidOperationException($"no active object is named \"{name}\"");
+    internal SceneObject Find(string name) => TryFind(name) ?? throw new InvalidOperationException($"no active object is named \"{name}\"");
 
     /// <summary>The components of one kind on all objects, enabled or not.</summary>
     public IEnumerable<T> All<T>() where T : class =>

@@ -32,6 +32,10 @@ public sealed class eat : GameScript, ITellsTheScene
 
     static ref int Eaten => ref State.ctr;
 
+    /// <summary>Two hands glide from the chocolates, where they stand in the file, to the mouths.</summary>
+    static readonly Glide[] Glides =
+        [new("hand1", "choc1", new(-0.76f, -0.9f), new(-0.76f, 0.23f)), new("hand2", "choc2", new(3.59f, -1.19f), new(3.59f, -0.06f))];
+
     Group HoldingArms => Each("arm1", "arm1_2");
 
     /// <summary>The girl's pack is tapped open.</summary>
@@ -74,7 +78,6 @@ public sealed class eat : GameScript, ITellsTheScene
         Start(nameof(close_eyes_anim));
         Start(nameof(close_eyes_anim1));
         Find("duck").Move(x: -6.32f, seconds: 20, loop: Loop.Repeat);
-        CallLater(nameof(StartGliding), 0.1f);
     }
 
     protected override void OnFrame()
@@ -94,8 +97,8 @@ public sealed class eat : GameScript, ITellsTheScene
             Start(nameof(Rejoice));
         }
 
-        ShowWhileWaiting("hand1", "choc1");
-        ShowWhileWaiting("hand2", "choc2");
+        foreach (var glide in Glides)
+            ShowWhileWaiting(glide);
     }
 
     /// <summary>The girl blinks.</summary>
@@ -104,16 +107,25 @@ public sealed class eat : GameScript, ITellsTheScene
     /// <summary>The boy blinks.</summary>
     Routine close_eyes_anim1() => Blinks.QuickEyes(close_eyes1);
 
-    /// <summary>Two hands glide from the chocolates to the mouths until the scene ends.</summary>
-    void StartGliding()
+    /// <summary>
+    /// A gliding hand is seen only while its chocolate waits to be picked up, so that it never points at nothing; and not while
+    /// either chocolate is carried, when the hand at the mouth shows the way. Each time it comes back it starts again with its
+    /// fingertip on its chocolate, so that every glide plainly begins at the one that it shows, and not on the way to the mouth.
+    /// </summary>
+    void ShowWhileWaiting(Glide glide)
     {
-        new HintHand(Find("hand1")).Glide(-0.76f, 0.23f);
-        new HintHand(Find("hand2")).Glide(3.59f, -0.06f);
+        var hand = Find(glide.Hand);
+        var shows = TryFind(glide.Chocolate) is { Collider.Enabled: true } && !IsCarried("choc1") && !IsCarried("choc2");
+        if (shows && !hand.Renderer.Enabled)
+        {
+            hand.StopTweens();
+            new HintHand(hand).Place(glide.From.X, glide.From.Y).Glide(glide.To.X, glide.To.Y);
+        }
+
+        hand.Renderer.Enabled = shows;
     }
 
-    /// <summary>A gliding hand is seen only while its chocolate waits to be picked up, so that it never points at nothing.</summary>
-    void ShowWhileWaiting(string hand, string chocolate) => Find(hand).Renderer.Enabled =
-        TryFind(chocolate) is { Collider.Enabled: true } treat && treat.TryGet<Drag>() is { IsHeld: false };
+    bool IsCarried(string chocolate) => TryFind(chocolate)?.TryGet<Drag>() is { IsHeld: true };
 
     /// <summary>Both children hold a pack: they cheer, and the girl's is offered.</summary>
     Routine openpack()
@@ -172,4 +184,6 @@ public sealed class eat : GameScript, ITellsTheScene
         yield return Wait(4);
         cheering.StopAnimation();
     }
+
+    readonly record struct Glide(string Hand, string Chocolate, Vector2 From, Vector2 To);
 }

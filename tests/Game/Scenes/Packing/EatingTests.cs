@@ -39,6 +39,43 @@ public class EatingTests
         Assert.Equal(["picnic/girl-joy", "picnic/boy-joy"], Fixture.Drawn(game).Where(sprite => sprite.Split('-', '/').Intersect(["joy", "smile", "bite", "chew"]).Any()));
     }
 
+    /// <summary>
+    /// While either chocolate is carried, the hand at its mouth shows the way and neither hand glides; each comes back with its
+    /// fingertip on its own chocolate, so that no glide seems to show the one that was carried across it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void WhileAChocolateIsCarriedNoHandGlidesAndEachComesBackOnItsOwn(int carried)
+    {
+        var game = Fixture.InScene("Eating");
+        new Player(game).PlayUntilOffered("pk2");
+        game.Tap("pk2");
+        // The chocolates can be taken, and the hands are half way to the mouths.
+        game.Wait(2.5f);
+        var at = game.MiddleOf($"choc{carried}");
+        game.Press(at);
+        game.Slide(at, at + new Vector2(0.4f, -0.4f), 10);
+        Assert.Empty(GlidingHands(game));
+
+        game.Release(at + new Vector2(0.4f, -0.4f));
+        game.Step(2);
+        Assert.Equal([1, 2], GlidingHands(game));
+        foreach (var child in GlidingHands(game))
+        {
+            var tip = game.Find($"hand{child}").Children.First(part => part.Name == "fingertip").Position.AsVector2();
+            Assert.True(game.Find($"choc{child}").Get<Area>().Shape.Contains(tip), $"hand{child} at {tip}");
+        }
+    }
+
+    /// <summary>Runs of the monkey in which a child carried one chocolate while the other's hand glided.</summary>
+    [Theory]
+    [InlineData(10398)]
+    [InlineData(14793)]
+    [InlineData(23086)]
+    public void AGlidingHandNeverSeemsToShowTheChocolateThatIsCarried(int seed) =>
+        Assert.Empty(Monkey.Run(Fixture.Content, "Eating", runs: 1, firstSeed: seed));
+
     [Fact]
     public void WhateverTheChildDoesBothMouthsComeToRestAndTheFinalePlaysOnce()
     {
