@@ -38,7 +38,11 @@ public sealed class TapButton : Script
     [Between(0, 5)]
     public float pressedWaitTime = 0.3f;
 
-    bool buttonDown;
+    /// <summary>
+    /// The press that it follows. Offered again, it lets a new press in even while an older one is still ending; that older
+    /// one must then not end the new one's turn, or a third finger would get in while the new one is still held.
+    /// </summary>
+    int? pressUnderWay;
     int swollenPresses;
     Vector2 baseScale;
 
@@ -55,7 +59,7 @@ public sealed class TapButton : Script
             Owner.Add(new SoundSource());
     }
 
-    protected override void OnEnabled() => buttonDown = false;
+    protected override void OnEnabled() => pressUnderWay = null;
 
     protected override void OnDisabled()
     {
@@ -68,7 +72,7 @@ public sealed class TapButton : Script
     {
         foreach (var pointer in World.Input.Pointers)
         {
-            if (!buttonDown && pointer.IsFreshPress && IsReachedAt(viewCamera!.ToWorld(pointer.Position)))
+            if (pressUnderWay is null && pointer.IsFreshPress && IsReachedAt(viewCamera!.ToWorld(pointer.Position)))
             {
                 Start(coHandleButtonPress(pointer.Press));
                 return;
@@ -87,7 +91,7 @@ public sealed class TapButton : Script
     /// <summary>Follows one press from the moment it lands until the button may be pressed again.</summary>
     Routine coHandleButtonPress(int press)
     {
-        buttonDown = true;
+        pressUnderWay = press;
         // A button offered again while it is still held must not take its swollen size for its own.
         if (swollenPresses++ == 0)
             baseScale = Owner.LocalScale;
@@ -118,7 +122,8 @@ public sealed class TapButton : Script
             yield return Wait(Owner.ActiveInScene ? pressedWaitTime : 0);
         }
 
-        buttonDown = false;
+        if (pressUnderWay == press)
+            pressUnderWay = null;
     }
 
     /// <summary>Grows or shrinks the button between two multiples of its own size.</summary>

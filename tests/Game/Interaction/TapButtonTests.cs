@@ -78,4 +78,20 @@ public class TapButtonTests
         game.Wait(1);
         Assert.Equal(2, key.Owner.LocalScale.X);
     }
+
+    [Fact]
+    public void AnOlderPressEndingWhileANewOneIsHeldLetsNoThirdFingerIn()
+    {
+        game.Press(On, finger: 0);
+        game.Step(5);
+        game.Release(On, finger: 0);
+        // Offered again while the first press still rests after its release.
+        key.Enabled = false;
+        key.Enabled = true;
+        game.Press(On, finger: 1);
+        game.Wait(1);
+        game.Press(On, finger: 2);
+        game.Wait(1);
+        Assert.Equal(2, heard.Count(message => message == "ping"));
+    }
 }

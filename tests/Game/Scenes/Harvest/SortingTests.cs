@@ -39,6 +39,11 @@ public class SortingTests
         Assert.All(Cherries, cherry => Assert.True(game.Find(cherry).Renderer.Enabled));
     }
 
+    /// <summary>A run of the monkey in which a finger resting on the valve let a third one press it again as it carried a batch out.</summary>
+    [Fact]
+    public void AnOlderPressOnTheValveLetsNoOtherFingerStopTheBeltAgain() =>
+        Assert.Empty(Monkey.Run(Fixture.Content, "DividingScene", runs: 1, firstSeed: 300703));
+
     static double Place(SceneObject thing) => Math.Round(thing.Position.X, 2);
 
     static IEnumerable<SceneObject> Showing(Session game, string sprite, string name) => game.World.Stage.All<SpriteRenderer>()
