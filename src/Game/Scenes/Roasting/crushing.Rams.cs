@@ -20,6 +20,8 @@ public sealed partial class crushing
     public void on_machine2()
     {
         var button = RightButtonIsDue ? "onbtn1" : "onbtn2";
+        // The hand goes on from here, so a hint that is still on its way to the lowered grabber must not take it back.
+        Stop(nameof(MoveHand));
         TakePress(button, "click2");
         Find(button).SetSprite(Phase == Crushing ? off : on);
         if (FirstPress(ref RightButtonIsDue))

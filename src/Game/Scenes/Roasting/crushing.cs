@@ -43,6 +43,7 @@ public sealed partial class crushing : SweepBeltScene
     {
         // A hint that is still on its way to the grabber would take the hand back from whatever is offered next.
         Stop(nameof(MoveHand));
+        Stop(nameof(QuietOnceDown));
         Hand.PutAway();
         Emit("Hit_05");
         Play("click", "machineS");
@@ -55,6 +56,7 @@ public sealed partial class crushing : SweepBeltScene
 
         Find("machine1").Move(y: 2.33f, seconds: 1);
         Start(nameof(MoveHand));
+        Start(nameof(QuietOnceDown));
     }
 
     /// <summary>The sack has been drawn into the pipe: it goes down, out of the room, and back to wait for the next bean.</summary>
@@ -137,12 +139,18 @@ public sealed partial class crushing : SweepBeltScene
         else
         {
             yield return Wait(1);
-            Silence("machineS");
             Hand.JumpTo(2.8f, 1.5f);
         }
 
         yield return Wait(0.1f);
         Hand.Show().Sweep(x: 1.13f);
+    }
+
+    /// <summary>The grabber's motor stops once it has come down, whether or not its hint is still to come.</summary>
+    Routine QuietOnceDown()
+    {
+        yield return Wait(1);
+        Silence("machineS");
     }
 
     /// <summary>The claws close on the bean and lift it between the rams.</summary>

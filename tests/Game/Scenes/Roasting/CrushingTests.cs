@@ -76,4 +76,14 @@ public class CrushingTests
         PressBoth();
         Assert.Equal("valve", SmallHands.FollowTheHand(game)?.Name);
     }
+
+    /// <summary>
+    /// Runs of the monkey in which the rams' buttons, still offered from the bean before, are pressed while the grabber comes
+    /// down, and let the bean go: the hint for the lowered grabber must not take the hand back from the valve's, turned up as the
+    /// valve's is, beside "next". Only the hints are looked at, as the rounds are out of step from then on.
+    /// </summary>
+    [Theory]
+    [InlineData(401159)]
+    public void AHintForTheGrabberThatIsOvertakenByTheRamsStaysAway(int seed) =>
+        Assert.DoesNotContain(Monkey.Run(Fixture.ContentWithoutAds, "crushing", runs: 1, firstSeed: seed), failure => failure.Contains(" hides "));
 }
