@@ -80,10 +80,10 @@ public class CrushingTests
     /// <summary>
     /// Runs of the monkey in which the rams' buttons, still offered from the bean before, are pressed while the grabber comes
     /// down, and let the bean go: the hint for the lowered grabber must not take the hand back from the valve's, turned up as the
-    /// valve's is, beside "next". Only the hints are looked at, as the rounds are out of step from then on.
+    /// valve's is, beside "next"; and the valve, pressed twice as it is offered again, must not start a second carry-out.
     /// </summary>
     [Theory]
     [InlineData(401159)]
     public void AHintForTheGrabberThatIsOvertakenByTheRamsStaysAway(int seed) =>
-        Assert.DoesNotContain(Monkey.Run(Fixture.ContentWithoutAds, "crushing", runs: 1, firstSeed: seed), failure => failure.Contains(" hides "));
+        Assert.Empty(Monkey.Run(Fixture.ContentWithoutAds, "crushing", runs: 1, firstSeed: seed));
 }
