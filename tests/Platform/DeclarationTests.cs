@@ -60,6 +60,17 @@ public sealed partial class DeclarationTests
         Assert.Contains(copy.Faults, line => line.StartsWith(scene, StringComparison.Ordinal) && line.Contains(fault, StringComparison.Ordinal));
     }
 
+    /// <summary>A part that many objects' scripts ask of one object is named once, however many of them ask.</summary>
+    [Fact]
+    public void APartLackedForManyScriptsIsNamedOnce()
+    {
+        using var copy = new ShippedContent();
+        copy.Change("scenes/TreeScene.yaml", "{ name: Gud, prop: fx/sparkle,", "{ name: Gud,");
+        var faults = copy.Faults.Where(line => line.StartsWith("scenes/TreeScene.yaml", StringComparison.Ordinal)).ToList();
+        Assert.Contains("scenes/TreeScene.yaml:99: \"Gud\" has no Particles, which Colliderscript of \"cherry1\" finds it for", faults);
+        Assert.Single(faults);
+    }
+
     /// <summary>The lookup goes on, so that the child keeps the step, but the line fails every test and every playtest.</summary>
     [Fact]
     public void FindingAnUndeclaredNameIsAnErrorOnceAndStillFinds()

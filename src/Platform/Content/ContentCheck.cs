@@ -131,18 +131,9 @@ static class ContentCheck
                         if (told.Add($"{kind.Name} {name}"))
                             yield return $"{where}: {needer} finds \"{name}\", but no object is named so";
                     }
-                    else if (Array.Find(each.Kinds, part => !Carries(found, part)) is { } lacking && told.Add($"{kind.Name} {name} {lacking.Name}"))
+                    else if (Lacks(found, each, name, needer) is { } lack && told.Add($"{kind.Name} {name} {lack.What}"))
                     {
-                        yield return $"{At(writtenAt[found])}: \"{name}\" has no {lacking.Name}, which {needer} finds it for";
-                    }
-
-                    else if (Array.Find(each.Kinds, part => Useless(found, part) is not null) is { } useless && told.Add($"{kind.Name} {name} {useless.Name}"))
-                    {
-                        yield return $"{At(writtenAt[found])}: the {useless.Name} of \"{name}\", which {needer} finds, {Useless(found, useless)}";
-                    }
-                    else if (each.Child is { } child && !found.Children.Any(part => part.Name == child) && told.Add($"{kind.Name} {name} {child}"))
-                    {
-                        yield return $"{At(writtenAt[found])}: \"{name}\" has no child \"{child}\", which {needer} finds it for";
+                        yield return $"{At(writtenAt[found])}: {lack.Fault}";
                     }
 
                     if (active.Count == 2 && told.Add($"two {name}"))
@@ -152,9 +143,23 @@ static class ContentCheck
         }
     }
 
-    static bool Carries(SceneObject thing, Type part) => thing.Components.Any(part.IsInstanceOfType);
+    /// <summary>The first of what the declaration reads that the found object lacks, or has in a form of no use to the finder.</summary>
+    static (string What, string Fault)? Lacks(SceneObject found, FindsAttribute each, string name, string needer)
+    {
+        if (Array.Find(each.Kinds, part => !Carries(found, part)) is { } lacking)
+            return (lacking.Name, $"\"{name}\" has no {lacking.Name}, which {needer} finds it for");
+        foreach (var part in each.Kinds)
+        {
+            if (found.Components.First(part.IsInstanceOfType).UselessToAFinder() is { } why)
+                return (part.Name, $"the {part.Name} of \"{name}\", which {needer} finds, {why}");
+        }
 
-    static string? Useless(SceneObject thing, Type part) => thing.Components.First(part.IsInstanceOfType).UselessToAFinder();
+        return each.Child is { } child && !found.Children.Any(part => part.Name == child)
+            ? (child, $"\"{name}\" has no child \"{child}\", which {needer} finds it for")
+            : null;
+    }
+
+    static bool Carries(SceneObject thing, Type part) => thing.Components.Any(part.IsInstanceOfType);
 
     static bool Outlasts(SceneObject thing) => thing.Components.Any(part => part.GetType().IsDefined(typeof(OutlastsItsSceneAttribute), inherit: true));
 
