@@ -156,14 +156,14 @@ public sealed class ContentLibrary
         var path = Path.GetFullPath(Path.Combine(folder, file));
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
+            using var stream = ContentFile.Open(path, file, bufferSize: 1, FileOptions.SequentialScan);
             ContentLimits.CheckLength(file, stream);
             using var text = new StreamReader(stream);
             return YamlReader.Read(file, text.ReadToEnd());
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException($"{file}: {(File.Exists(path) ? "the file cannot be read" : "the file is missing")}");
+            throw new ContentException($"{file}: the file cannot be read");
         }
     }
 
