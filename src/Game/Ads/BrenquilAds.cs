@@ -1,7 +1,7 @@
 namespace BeanToBite.Game;
 
 /// <summary>The one object through which scenes ask for ads. It holds the ad ids, and leaves the work to the <see cref="AdsManager"/> beside it.</summary>
-[Carrying<AdsManager>]
+[Finds<AdsManager>(Own = true)]
 public sealed class BrenquilAds : Script
 {
     public string AndroidAppID = "", AndroidBannerID = "", AndroidInterstatialID = "", AndroidRewardedID = "";

@@ -39,6 +39,7 @@ static class ContentCheck
                 if (!built.Scripts.Any(script => script.Script is ITellsTheScene))
                     throw new ContentException($"{file}: no script tells this scene's steps; the scene's own script is missing");
                 faults.UnionWith(MissingFinds(built, new(lasting.Concat(built.WrittenAt)), file));
+                faults.UnionWith(MissingBound(built, file));
                 // What the first scene keeps is there in every later one.
                 if (scene == content.SceneNames[0])
                 {
@@ -131,7 +132,7 @@ static class ContentCheck
                         if (told.Add($"{kind.Name} {name}"))
                             yield return $"{where}: {needer} finds \"{name}\", but no object is named so";
                     }
-                    else if (Lacks(found, each, name, needer) is { } lack && told.Add($"{kind.Name} {name} {lack.What}"))
+                    else if (Lacks(found, each, $"{needer} finds it for", $"{needer} finds") is { } lack && told.Add($"{kind.Name} {name} {lack.What}"))
                     {
                         yield return $"{At(writtenAt[found])}: {lack.Fault}";
                     }
@@ -143,19 +144,41 @@ static class ContentCheck
         }
     }
 
-    /// <summary>The first of what the declaration reads that the found object lacks, or has in a form of no use to the finder.</summary>
-    static (string What, string Fault)? Lacks(SceneObject found, FindsAttribute each, string name, string needer)
+    /// <summary>
+    /// What the scripts need of the objects that the files bind to their fields, at the binding's line, and of their own
+    /// objects, at the script's: the same rule as for a name found, said once for each line and part.
+    /// </summary>
+    static IEnumerable<string> MissingBound(SceneBuilder built, string file)
     {
+        HashSet<string> told = [];
+        foreach (var need in built.Needs)
+        {
+            var where = need.Where.File == file ? $"{file}:{need.Where.Line}" : $"{file}: {need.Where.File}:{need.Where.Line}";
+            foreach (var thing in need.Things.Where(thing => !thing.IsDestroyed))
+            {
+                if (Lacks(thing, need.Finds, need.Needer, need.Needer) is { } lack && told.Add($"{where} {lack.Fault}"))
+                    yield return $"{where}: {lack.Fault}";
+            }
+        }
+    }
+
+    /// <summary>
+    /// The first of what the declaration reads that the object lacks, or has in a form of no use to the script; in words that
+    /// say why the script wants it (<paramref name="wantsFor"/>) and who asks (<paramref name="asks"/>).
+    /// </summary>
+    static (string What, string Fault)? Lacks(SceneObject found, FindsAttribute each, string wantsFor, string asks)
+    {
+        var name = found.Name;
         if (Array.Find(each.Kinds, part => !Carries(found, part)) is { } lacking)
-            return (lacking.Name, $"\"{name}\" has no {lacking.Name}, which {needer} finds it for");
+            return (lacking.Name, $"\"{name}\" has no {lacking.Name}, which {wantsFor}");
         foreach (var part in each.Kinds)
         {
             if (found.Components.First(part.IsInstanceOfType).UselessToAFinder() is { } why)
-                return (part.Name, $"the {part.Name} of \"{name}\", which {needer} finds, {why}");
+                return (part.Name, $"the {part.Name} of \"{name}\", which {asks}, {why}");
         }
 
         return each.Child is { } child && !found.Children.Any(part => part.Name == child)
-            ? (child, $"\"{name}\" has no child \"{child}\", which {needer} finds it for")
+            ? (child, $"\"{name}\" has no child \"{child}\", which {wantsFor}")
             : null;
     }
 

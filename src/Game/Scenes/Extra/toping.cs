@@ -15,8 +15,12 @@ namespace BeanToBite.Game;
 [Finds<Colliderscript>("coll5")]
 public sealed class toping : MachineBeltScene
 {
-    /// <summary>The bars of the first batch, and of the second.</summary>
-    public required SceneObject choc3, choc4;
+    /// <summary>The bars of the first batch, and of the second, each carrying the peanut layer that is found once it is out.</summary>
+    [Finds(Child = "t3")]
+    public required SceneObject choc3;
+
+    [Finds(Child = "t4")]
+    public required SceneObject choc4;
 
     protected override int FollowingScene => 12;
 

@@ -23,6 +23,7 @@ public sealed class Load1 : PlayScene
     public required Sprite[] b;
 
     /// <summary>The kid's closed eyes.</summary>
+    [Finds]
     public required SceneObject seyes;
 
     /// <summary>The stars behind the dragged basket.</summary>

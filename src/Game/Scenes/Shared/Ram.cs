@@ -17,6 +17,7 @@ public sealed class Ram : Script
     public float reach;
 
     /// <summary>The machine's straining face, shown while the ram is out.</summary>
+    [Finds<SpriteRenderer>]
     public required SceneObject effort;
 
     protected override void OnFrame()
