@@ -62,7 +62,7 @@ public sealed partial class Colliderscript : GameScript, IServesManyScenes
     {
         var everything = scene.SelectMany(named => named).ToList();
         var answering = Array.FindAll(Rules, rule => rule.Serves is { } serves && rule.It.Takes(Owner)
-            && everything.Exists(thing => thing.Components.Any(serves.IsInstanceOfType)));
+            && everything.Exists(thing => thing.Carries(serves)));
         if (answering.Length == 0)
             return ([], "no contact rule of this scene answers it");
         var alone = Array.Find(answering, rule => !everything.Exists(thing => rule.Other.Takes(thing) && CanMeet(thing)));

@@ -22,7 +22,7 @@ public sealed class Ram : Script
 
     protected override void OnFrame()
     {
-        var pressing = Owner.Parent!.Position.Y < below;
+        var pressing = Owner.ParentPosition.Y < below;
         var y = Owner.LocalPosition.Y + (pressing ? -Speed : Speed) * Steps.Seconds;
         Owner.LocalPosition = Owner.LocalPosition with { Y = Math.Clamp(y, -reach, 0) };
         effort.Renderer.Enabled = pressing;
