@@ -10,6 +10,7 @@ public sealed class BoundFieldTests
     [Theory]
     [InlineData("scenes/Roasted.yaml", "hand: hand }", "hand: roast-needle }", "scenes/Roasted.yaml:11: \"roast-needle\" has no child \"fingertip\", which Roasted needs of its hand")]
     [InlineData("scenes/Eating.yaml", "close_eyes1: boy-blink", "close_eyes1: mouthcoll1", "scenes/Eating.yaml:13: \"mouthcoll1\" has no SpriteRenderer, which eat needs of its close_eyes1")]
+    [InlineData("scenes/Eating.yaml", "close_eyes1: boy-blink", "close_eyes1: girl", "scenes/Eating.yaml:13: \"girl\" has no SpriteRenderer, which eat needs of its close_eyes1")]
     [InlineData("scenes/Topping.yaml", "choc4: milkBars", "choc4: darkBars", "scenes/Topping.yaml:12: \"darkBars\" has no child \"t4\", which toping needs of its choc4")]
     [InlineData("scenes/Topping.yaml", "choc4: milkBars", "choc4: coll5", "scenes/Topping.yaml:12: \"coll5\" has no child \"t4\", which toping needs of its choc4")]
     [InlineData("scenes/PulpOpening.yaml", "effort: effort }", "effort: machine1 }", "scenes/PulpOpening.yaml:67: \"machine1\" has no SpriteRenderer, which Ram needs of its effort")]
@@ -22,5 +23,21 @@ public sealed class BoundFieldTests
         using var copy = new ShippedContent();
         copy.Change(file, from, to);
         Assert.True(copy.Faults.Any(line => line.StartsWith(fault, StringComparison.Ordinal)), string.Join("\n", copy.Faults));
+    }
+
+    /// <summary>
+    /// Bound to an object that the script finds by name for another part, the field's own declaration lets the script read
+    /// what it reads through the field: the boy's blink on the front of a pack blinks that, and logs nothing.
+    /// </summary>
+    [Fact]
+    public void WhatIsReadThroughAFieldIsJudgedByTheField()
+    {
+        using var copy = new ShippedContent();
+        copy.Change("scenes/Eating.yaml", "close_eyes1: boy-blink", "close_eyes1: p1front");
+        var content = new ContentLibrary(copy.Folder);
+        Assert.DoesNotContain(copy.Faults, line => line.StartsWith("scenes/Eating.yaml", StringComparison.Ordinal));
+        var game = new Session(content, "Eating", 1);
+        game.Wait(5);
+        Assert.Empty(game.Errors);
     }
 }
