@@ -41,7 +41,7 @@ public class TweenTests
     public void AWorldMoveLeavesTheOtherAxisToRideOnTheParent()
     {
         It.Move(y: 2);
-        It.ParentOf()!.Move(x: 5);
+        It.Parent!.Move(x: 5);
         game.Wait(1);
         Fixture.Near(5, 2, It.Position);
     }

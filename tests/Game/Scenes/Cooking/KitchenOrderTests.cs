@@ -46,7 +46,7 @@ public class KitchenOrderTests
         Assert.Equal(["next"], Offer.AllIn(kitchen.World).Select(offer => offer.Control.Name));
         Assert.Equal([], LoopsPlaying());
         Assert.Equal([], PourStationAtRest.WhatStillWorks(kitchen));
-        Assert.DoesNotContain(kitchen.World.Stage.Every<Particles>(), effect => effect.IsPlaying && effect.Owner.Name.StartsWith("Fire"));
+        Assert.DoesNotContain(kitchen.World.Stage.All<Particles>(), effect => effect.IsPlaying && effect.Owner.Name.StartsWith("Fire"));
         new Player(kitchen).FinishScene();
     }
 
@@ -64,7 +64,7 @@ public class KitchenOrderTests
     }
 
     /// <summary>The music plays on into the next scene.</summary>
-    IEnumerable<string> LoopsPlaying() => kitchen.World.Stage.Every<SoundSource>()
+    IEnumerable<string> LoopsPlaying() => kitchen.World.Stage.All<SoundSource>()
         .Where(sound => sound.IsPlaying && (sound.Loop ?? sound.Clip?.Name.EndsWith("-loop") ?? false) && sound.Owner.Name != "bgS")
         .Select(sound => sound.Owner.Name);
 

@@ -17,7 +17,7 @@ public class KitchenWalkTests
             yield return $"{content} is left in the pot";
         if (Math.Abs(kitchen.Find("onStove").Rotation) > 0.001f || kitchen.Find("fire").Get<SoundSource>().IsPlaying)
             yield return "the stove is on";
-        foreach (var effect in kitchen.World.Stage.Every<Particles>().Where(effect => effect.IsPlaying))
+        foreach (var effect in kitchen.World.Stage.All<Particles>().Where(effect => effect.IsPlaying))
             yield return $"{effect.Owner.Name} plays";
         foreach (var work in PourStationAtRest.WhatStillWorks(kitchen))
             yield return work;

@@ -12,7 +12,7 @@ public class FillpackTests
         for (var filled = 0; filled < 6; filled++)
         {
             Assert.All(pieces, piece => Fixture.Near(-1.87f, 0.71f, piece.LocalPosition));
-            player.PlayUntil(() => pieces[0].ParentOf() == packet);
+            player.PlayUntil(() => pieces[0].Parent == packet);
             player.PlayUntil(() => packet.Position.X > 5);
             Assert.All(pieces, piece => Assert.Equal(packet.Position.X, piece.Position.X, 0.01f));
             game.Wait(2.2f);

@@ -16,7 +16,7 @@ public class MouldOpeningTests
             Assert.InRange(Vector3.Distance(hollow, mould.Position), 0, 0.12f);
 
             player.PlayUntilOffered("valve");
-            Assert.Same(game.Find("line"), chocolate.ParentOf());
+            Assert.Same(game.Find("line"), chocolate.Parent);
             Fixture.Near(hollow.X + 2.05f, hollow.Y - 0.01f, chocolate.Position);
         }
 

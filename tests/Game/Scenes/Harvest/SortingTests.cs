@@ -46,6 +46,6 @@ public class SortingTests
 
     static double Place(SceneObject thing) => Math.Round(thing.Position.X, 2);
 
-    static IEnumerable<SceneObject> Showing(Session game, string sprite, string name) => game.World.Stage.Every<SpriteRenderer>()
+    static IEnumerable<SceneObject> Showing(Session game, string sprite, string name) => game.World.Stage.All<SpriteRenderer>()
         .Where(picture => picture.Sprite.Name.StartsWith(sprite) && picture.Owner.Name.StartsWith(name)).Select(picture => picture.Owner);
 }

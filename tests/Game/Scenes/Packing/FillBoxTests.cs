@@ -16,7 +16,7 @@ public class FillBoxTests
             // A packet that is picked up and let go leaves one slot open, however often that happens.
             game.Tap("p1front");
             game.Tap("p2front");
-            var slot = Assert.Single(game.World.Stage.Every<Collider>(), area => area is { IsLive: true, Owner.Tag: "peanut" or "almond" or "pista" });
+            var slot = Assert.Single(game.World.Stage.All<Collider>(), area => area is { IsLive: true, Owner.Tag: "peanut" or "almond" or "pista" });
             Assert.InRange(Vector2.Distance(slot.Shape.Centre, game.Find("fingertip").Position.AsVector2()), 0, 0.7f);
 
             player.PlayUntilOffered("valve");

@@ -14,7 +14,7 @@ public class CrushingTests
         {
             if (wasWhole && !bean.Renderer.Enabled)
                 rounds.Add((bean.Renderer.Sprite.Name, game.World.Camera.View.Contains(next.Position.AsVector2())));
-            var inPipe = sack.ParentOf()?.Name == "pipe";
+            var inPipe = sack.Parent?.Name == "pipe";
             sacksSent += wasInPipe && !inPipe ? 1 : 0;
             (wasWhole, wasInPipe) = (bean.Renderer.Enabled, inPipe);
         };
@@ -38,7 +38,7 @@ public class CrushingTests
         game.Release(game.MiddleOf("machine1"));
         game.Wait(0.5f);
 
-        Assert.Equal(("machine1", Vector2.One), (game.Find("seed").ParentOf()!.Name, game.Find("seed").WorldScale));
+        Assert.Equal(("machine1", Vector2.One), (game.Find("seed").Parent!.Name, game.Find("seed").WorldScale));
         Assert.Equal("onbtn1", SmallHands.FollowTheHand(game)?.Name);
     }
 
