@@ -23,6 +23,9 @@ sealed class FieldBinder(ContentLibrary content, List<SceneObject> scene)
             field.Set(component, read);
         }
 
+        // Made as the scene loads, so that the script's first read in play leaves no garbage.
+        if (component is Script reader)
+            Declared.Naming(reader);
         foreach (var own in component is Script ? Declared.Of(kind).Where(finds => finds.Own) : [])
             Needs.Add(new(own, [component.Owner], fields, $"{kind.Name} needs beside it"));
 

@@ -8,8 +8,7 @@ static class Declared
 {
     static readonly ConcurrentDictionary<Type, FindsAttribute[]> Finds = new();
     static readonly ConcurrentDictionary<FieldInfo, FindsAttribute[]> Fields = new();
-    static readonly ConcurrentDictionary<Type, HashSet<string>> Names = new();
-    static readonly ConcurrentDictionary<(Type Script, string Name, Type Part), bool?> Reads = new();
+    static readonly ConcurrentDictionary<Type, Dictionary<string, FindsAttribute[]>> ByName = new();
 
     /// <summary>Beside the class and the classes that it is built on: the names that it finds, and what it needs of its own object.</summary>
     public static FindsAttribute[] Of(Type script) => Finds.GetOrAdd(script, static type => [.. Chain(type).SelectMany(layer => layer.GetCustomAttributes<FindsAttribute>(inherit: false))]);
@@ -24,19 +23,31 @@ static class Declared
             yield return type;
     }
 
-    public static bool Allows(Script script, string name) =>
-        Names.GetOrAdd(script.GetType(), static (type, script) => [.. All(script).SelectMany(finds => finds.Names)], script).Contains(name);
+    public static bool Allows(Script script, string name) => Naming(script).ContainsKey(name);
 
     /// <summary>
     /// Whether the script declares that part with the name; null where it never finds the name at all (its own object, a child,
-    /// a partner in a contact, an object bound to a field). Asked once for each kind of script, name and part.
+    /// a partner in a contact, an object bound to a field). It costs a lookup and leaves no garbage, as it is asked at every read.
     /// </summary>
-    public static bool? NamesPart(Script script, string name, Type part) =>
-        Reads.GetOrAdd((script.GetType(), name, part), static (key, script) =>
+    public static bool? NamesPart(Script script, string name, Type part)
+    {
+        if (!Naming(script).TryGetValue(name, out var naming))
+            return null;
+        foreach (var finds in naming)
         {
-            var naming = All(script).Where(finds => finds.Names.Contains(key.Name)).ToList();
-            return naming.Count == 0 ? null : naming.Exists(finds => finds.Covers(key.Part));
-        }, script);
+            if (finds.Covers(part))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>For each name that the kind of script finds, the declarations that name it; made once, as its scene is built.</summary>
+    public static Dictionary<string, FindsAttribute[]> Naming(Script script) =>
+        ByName.GetOrAdd(script.GetType(), static (_, script) => All(script)
+            .SelectMany(finds => finds.Names.Select(name => (Name: name, Finds: finds)))
+            .GroupBy(pair => pair.Name, pair => pair.Finds)
+            .ToDictionary(names => names.Key, names => names.ToArray()), script);
 
     static IEnumerable<FindsAttribute> All(Script script) => Of(script.GetType()).Concat((script as IServesManyScenes)?.AllFinds ?? []);
 }
