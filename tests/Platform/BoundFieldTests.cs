@@ -18,6 +18,9 @@ public sealed class BoundFieldTests
     [InlineData("scenes/mixingscene2.yaml", "butter: butterLayer", "butter: bg", "scenes/mixingscene2.yaml:17: \"bg\" has no SpriteRenderer, which mix2 needs of its butter")]
     [InlineData("scenes/DividingScene.yaml", "motor: machineS", "motor: bg", "scenes/DividingScene.yaml:49: \"bg\" has no SoundSource, which RunsWith needs of its motor")]
     [InlineData("props/title/exit-dialog.yaml", "ExitPopBg: exit panel", "ExitPopBg: exit", "scenes/Title.yaml: props/title/exit-dialog.yaml:6: \"exit\" has no SpriteRenderer, which ExitPopUp needs of its ExitPopBg")]
+    [InlineData("scenes/Load.yaml", "seyes: boy-eyes", "seyes: play-scene", "scenes/Load.yaml:16: \"play-scene\" holds \"")]
+    [InlineData("scenes/mixingscene.yaml", "closeEyes: eyelids", "closeEyes: click", "scenes/mixingscene.yaml:23: \"click\" is found by name, and mixing needs of its closeEyes one that it can switch off")]
+    [InlineData("scenes/filling.yaml", "san4: san4", "san4: san3", "scenes/filling.yaml:12: \"san3\" has no child \"choc4\", which fillingS needs of its san4")]
     public void AFieldBoundToAnObjectThatLacksWhatItNeedsIsNamedAtTheBinding(string file, string from, string to, string fault)
     {
         using var copy = new ShippedContent();

@@ -7,7 +7,7 @@ public sealed class ExitPopUp : Script
     public Colour[] arrayOfColors = new Colour[7];
 
     /// <summary>The dialog.</summary>
-    [Finds<SpriteRenderer>]
+    [Finds<SpriteRenderer>(Switched = true)]
     public required SceneObject ExitPopBg;
 
     /// <summary>The title's buttons, which make way for the dialog.</summary>

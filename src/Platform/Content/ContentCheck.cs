@@ -151,16 +151,39 @@ static class ContentCheck
     static IEnumerable<string> MissingBound(SceneBuilder built, string file)
     {
         HashSet<string> told = [];
+        var found = built.Needs.Any(need => need.Finds.Switched) ? FoundNames(built) : [];
         foreach (var need in built.Needs)
         {
             var where = need.Where.File == file ? $"{file}:{need.Where.Line}" : $"{file}: {need.Where.File}:{need.Where.Line}";
             foreach (var thing in need.Things.Where(thing => !thing.IsDestroyed))
             {
-                if (Lacks(thing, need.Finds, need.Needer, need.Needer) is { } lack && told.Add($"{where} {lack.Fault}"))
-                    yield return $"{where}: {lack.Fault}";
+                var fault = Lacks(thing, need.Finds, need.Needer, need.Needer)?.Fault ?? (need.Finds.Switched ? Hides(thing, need, found) : null);
+                if (fault is not null && told.Add($"{where} {fault}"))
+                    yield return $"{where}: {fault}";
             }
         }
     }
+
+    /// <summary>Every name that a script of the scene finds, as the scene's own objects answer it.</summary>
+    static HashSet<string> FoundNames(SceneBuilder built)
+    {
+        var present = built.Made.Where(thing => !thing.IsDestroyed).ToLookup(thing => thing.Name);
+        return [.. built.Scripts.SelectMany(each => each.Script is IServesManyScenes many ? many.NeedsIn(present).Finds : Declared.Of(each.Script.GetType()))
+            .SelectMany(finds => finds.Names)];
+    }
+
+    /// <summary>A found object that switching the bound one off would hide: the bound one itself, or one within it but its child.</summary>
+    static string? Hides(SceneObject thing, Need need, HashSet<string> found)
+    {
+        if (found.Contains(thing.Name))
+            return $"\"{thing.Name}\" is found by name, and {need.Needer} one that it can switch off";
+        var hidden = Within(thing, need.Finds.Child).FirstOrDefault(inner => found.Contains(inner.Name));
+        return hidden is null ? null : $"\"{thing.Name}\" holds \"{hidden.Name}\", which is found by name, and {need.Needer} one that it can switch off";
+    }
+
+    /// <summary>Everything within it, but what lies within the child that it keeps.</summary>
+    static IEnumerable<SceneObject> Within(SceneObject thing, string? kept) =>
+        thing.Children.Where(child => child.Name != kept).SelectMany(child => Within(child, kept).Prepend(child));
 
     /// <summary>
     /// The first of what the declaration reads that the object lacks, or has in a form of no use to the script; in words that

@@ -25,6 +25,12 @@ public class FindsAttribute(params string[] names) : Attribute
     /// <summary>A child that each must have, by name, which the script reads through it: a hand's fingertip.</summary>
     public string? Child { get; set; }
 
+    /// <summary>
+    /// The script switches it off, so it must neither be nor hold an object that the scene's scripts find by name, but for its
+    /// <see cref="Child"/>: switched off, that object could no longer be found.
+    /// </summary>
+    public bool Switched { get; set; }
+
     /// <summary>The script's own object, which must carry the parts, as a splash needs its own particles.</summary>
     public bool Own { get; set; }
 

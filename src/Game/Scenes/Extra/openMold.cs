@@ -19,7 +19,7 @@ public sealed class openMold : MachineBeltScene
     static readonly Vector2[] Hollows = [new(0.01f, -0.11f), new(0.01f, -0.1f)];
 
     /// <summary>The moulds, which take turns.</summary>
-    [Finds]
+    [Finds(Switched = true)]
     public required SceneObject san1, san2, san3, san4;
 
     /// <summary>The chocolate in each mould.</summary>

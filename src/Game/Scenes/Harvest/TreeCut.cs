@@ -30,7 +30,7 @@ public sealed class TreeCut : PlayScene
     ];
 
     /// <summary>The closed eyes of the two pickers.</summary>
-    [Finds]
+    [Finds(Switched = true)]
     public required SceneObject closeEyes, closeEyes1;
 
     /// <summary>The cherries, in the order of their numbers.</summary>

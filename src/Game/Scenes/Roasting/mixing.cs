@@ -30,11 +30,11 @@ public sealed partial class mixing : PlayScene
     public required SceneObject s1, s2;
 
     /// <summary>The hopper's eyelids.</summary>
-    [Finds]
+    [Finds(Switched = true)]
     public required SceneObject closeEyes;
 
     /// <summary>The water in the tank.</summary>
-    [Finds<SpriteRenderer>]
+    [Finds<SpriteRenderer>(Switched = true)]
     public required SceneObject water;
 
     /// <summary>The countdown on the shower.</summary>
