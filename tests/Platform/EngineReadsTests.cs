@@ -6,6 +6,8 @@ namespace BeanToBite.Tests;
 /// <summary>
 /// The engine's reads are its own: no code of the engine reads a part through the accessors that judge a script's reads,
 /// but for the words that a script speaks (its finds, sounds and effects, and the verbs on what it finds), which read for it.
+/// And a script's reads are its own: no script calls a method of another kind of script that would find or read, since those
+/// reads would be judged by the caller's declarations; it sends a message instead.
 /// </summary>
 public sealed class EngineReadsTests
 {
@@ -20,11 +22,34 @@ public sealed class EngineReadsTests
         var platform = typeof(SceneObject).Assembly;
         var readers = from type in platform.GetTypes()
                       where !Words.Contains(Outermost(type))
-                      from method in type.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly)
+                      from method in Declared(type)
                       where !IsJudged(method) && Calls(method).Any(IsJudged)
                       select $"{type.Name}.{method.Name}";
         Assert.Empty(readers);
     }
+
+    [Fact]
+    public void NoScriptCallsAnotherThatWouldReadForIt()
+    {
+        var game = typeof(GameScript).Assembly;
+        var calls = from type in game.GetTypes()
+                    let caller = Outermost(type)
+                    from method in Declared(type)
+                    from called in Calls(method).OfType<MethodInfo>()
+                    let owner = called.DeclaringType
+                    where !called.IsStatic && owner?.Assembly == game && owner.IsSubclassOf(typeof(Script)) && !owner.IsAssignableFrom(caller)
+                        && Reads(called, [])
+                    select $"{caller.Name}.{method.Name} calls {owner.Name}.{called.Name}";
+        Assert.Empty(calls.Distinct());
+    }
+
+    /// <summary>Whether the method, or what it calls in the game or in a script's words, finds or reads through the judged accessors.</summary>
+    static bool Reads(MethodInfo method, HashSet<MethodInfo> seen) =>
+        seen.Add(method) && Calls(method).Any(called => IsJudged(called) || called is MethodInfo { Name: "TryFind", DeclaringType: var owner } && owner == typeof(Script)
+            || called is MethodInfo next && (next.DeclaringType?.Assembly == method.DeclaringType?.Assembly || Words.Contains(next.DeclaringType)) && Reads(next, seen));
+
+    static IEnumerable<MethodInfo> Declared(Type type) =>
+        type.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly);
 
     static bool IsJudged(MethodBase method) => method.DeclaringType == typeof(SceneObject) && Judged.Contains(method.Name);
 
