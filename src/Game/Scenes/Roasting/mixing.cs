@@ -27,7 +27,10 @@ public sealed partial class mixing : PlayScene
 
     /// <summary>The one bean that rolls again and again, and the little one that follows it.</summary>
     [Finds<SpriteRenderer>]
-    public required SceneObject s1, s2;
+    public required SceneObject s1;
+
+    [Finds<SpriteRenderer>(Switched = true)]
+    public required SceneObject s2;
 
     /// <summary>The hopper's eyelids.</summary>
     [Finds(Switched = true)]
