@@ -55,4 +55,17 @@ public sealed class SceneListTests : IDisposable
             ],
             content.Faults);
     }
+
+    /// <summary>Nothing leads to the room of the cooling tunnel, so the list may leave it out; then the game never plays it.</summary>
+    [Fact]
+    public void ASceneThatTheListLeavesOutIsNeverPlayed()
+    {
+        content.Change("settings.yaml", "  - Cooling\n", "");
+        Assert.Empty(content.Faults);
+        var game = new Session(new ContentLibrary(content.Folder)) { ExpectsErrors = true };
+        game.World.LoadScene("Cooling");
+        game.Step();
+        Assert.Equal("Title", game.World.SceneName);
+        Assert.Equal(["\"Cooling\" is not in the list of scenes, so it is not played"], game.Errors);
+    }
 }
