@@ -27,8 +27,6 @@ sealed class SceneReach(ContentLibrary content)
         foreach (var (script, fields) in scripts)
         {
             var kind = script.GetType();
-            var where = fields.File == file ? $"{file}:{fields.Line}" : $"{file}: {fields.File}:{fields.Line}";
-            var needer = $"{kind.Name} of \"{script.Owner.Name}\"";
             if (kind.IsDefined(typeof(StartsTheGameAttribute), inherit: true) && scene != content.SceneNames[0] && !titleTold)
             {
                 titleTold = true;
@@ -39,18 +37,20 @@ sealed class SceneReach(ContentLibrary content)
             {
                 if (order.Contains(next) || !told.Add(next))
                     continue;
+                var where = fields.File == file ? $"{file}:{fields.Line}" : $"{file}: {fields.File}:{fields.Line}";
+                var lead = $"{where}: {kind.Name} of \"{script.Owner.Name}\" leads to the scene \"{next}\"";
                 if (!ContentLibrary.IsBelowItsFolder(next))
                 {
-                    yield return $"{where}: {needer} leads to the scene \"{next}\", which leaves the scenes folder; name a scene by its path below scenes/, such as Title";
+                    yield return $"{lead}, which leaves the scenes folder; name a scene by its path below scenes/, such as Title";
                 }
                 else if (!content.HasSceneFile(next))
                 {
-                    yield return $"{where}: {needer} leads to the scene \"{next}\", but there is no file scenes/{next}.yaml";
+                    yield return $"{lead}, but there is no file scenes/{next}.yaml";
                 }
                 else
                 {
                     order.Add(next);
-                    yield return $"{where}: {needer} leads to the scene \"{next}\", which the list of scenes in {ContentLibrary.SettingsFile} leaves out; the game plays only the scenes listed there";
+                    yield return $"{lead}, which the list of scenes in {ContentLibrary.SettingsFile} leaves out; the game plays only the scenes listed there";
                 }
             }
         }
