@@ -37,7 +37,7 @@ public sealed class RecordingTests : IDisposable
     public void ASoundThatCannotBePlayedIsNamedBelowTheContentFolderInOurWords()
     {
         var fault = Assert.Throws<ContentException>(() => Recording.Read(Saved("no samples")));
-        Assert.Equal("sounds/door.wav: the sound cannot be played", fault.Message);
+        Assert.Equal("sounds/door.wav: the sound has no samples", fault.Message);
     }
 
     /// <summary>The fixture's clip, saved anew in a folder of its own, under its own name.</summary>
