@@ -61,7 +61,7 @@ public sealed class SoundFileTests(SoundFileTests.Saved saved) : IClassFixture<S
         ["floats of 64 bits"] = (Stored(Floats, 1, 22_050, 64), "the sound is stored in 64-bit samples"),
         ["a packed kind"] = (Stored(2, 1, 22_050, 4), "the sound is stored in a packed form"),
         ["a wrong frame size"] = (Plain(Fmt([.. Format[..12], 4, 0, .. Format[14..]]), Data(Samples)),
-            "the sound's format header gives 4 bytes a frame, where 1 channel of 16-bit samples take 2"),
+            "the sound's format header gives 4 bytes a frame, but a frame of 1 channel at 16 bits holds 2"),
         ["not a WAV at all"] = ([.. "RIFF\0\0\0\0AVI "u8, .. Plain(Fmt(Format), Data(Samples))[12..]], "not a WAV sound"),
     };
 

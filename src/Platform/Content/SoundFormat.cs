@@ -25,7 +25,7 @@ sealed record SoundFormat(int Channels, int Rate, int Bits, bool Floats)
     public int BytesPerFrame => Channels * Bits / 8;
 
     /// <summary>The most of a format header that says anything to the player.</summary>
-    public static int MostRead => ExtensibleLength;
+    public const int MostRead = ExtensibleLength;
 
     /// <param name="header">The header's first bytes, up to <see cref="MostRead"/>.</param>
     /// <exception cref="ContentException">The player would not take the sound.</exception>
@@ -58,7 +58,7 @@ sealed record SoundFormat(int Channels, int Rate, int Bits, bool Floats)
         SoundFormat format = new(channels, rate, bits, kind == FloatNumbers);
         // The samples are read by the sizes above, so a header that says otherwise is wrong about one or the other.
         if (bytesPerFrame != format.BytesPerFrame)
-            throw new ContentException($"{shownAs}: the sound's format header gives {bytesPerFrame} bytes a frame, where {channels} {(channels == 1 ? "channel" : "channels")} of {bits}-bit samples take {format.BytesPerFrame}");
+            throw new ContentException($"{shownAs}: the sound's format header gives {bytesPerFrame} bytes a frame, but a frame of {channels} {(channels == 1 ? "channel" : "channels")} at {bits} bits holds {format.BytesPerFrame}");
         return format;
     }
 

@@ -3,10 +3,10 @@ using System.Buffers.Binary;
 namespace BeanToBite.Platform;
 
 /// <summary>
-/// Where a WAV sound's samples lie and how they are stored, as its headers say and as far as the file really holds them.
+/// How a WAV sound stores its samples and how many it holds, as its headers say and as far as the file really holds them.
 /// Every size that a header gives is held to what is left of the file, so the walk over the chunks always comes to an end.
 /// </summary>
-sealed record WavLayout(SoundFormat Format, long Start, int Frames)
+sealed record WavLayout(SoundFormat Format, int Frames)
 {
     public float Seconds => (float)Frames / Format.Rate;
 
@@ -44,7 +44,7 @@ sealed record WavLayout(SoundFormat Format, long Start, int Frames)
                     throw CutShort(shownAs, left, size);
                 // A last frame begun and not finished is left out.
                 var frames = (int)(size / playable.BytesPerFrame);
-                return frames > 0 ? new(playable, wav.Position, frames) : throw new ContentException($"{shownAs}: the sound has no samples");
+                return frames > 0 ? new(playable, frames) : throw new ContentException($"{shownAs}: the sound has no samples");
             }
 
             if (size > left)
@@ -58,6 +58,7 @@ sealed record WavLayout(SoundFormat Format, long Start, int Frames)
                 stored = SoundFormat.Read(known, shownAs);
             }
 
+            // Only where it moves, so that a run of empty chunks is walked in the stream's buffer.
             if (next != wav.Position)
                 wav.Position = next;
         }
