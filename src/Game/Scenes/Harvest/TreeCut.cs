@@ -5,6 +5,7 @@ namespace BeanToBite.Game;
 [Finds<Animation, SpriteRenderer>("scissor")]
 [Finds<SoundSource>("ama", "click2", "parS", "ScisorS")]
 [Finds<Particles>("spi")]
+[Handles("CutSeed", "next")]
 public sealed class TreeCut : PlayScene
 {
     const int CutsToFinish = 6;

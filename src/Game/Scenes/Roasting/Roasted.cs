@@ -7,6 +7,7 @@ namespace BeanToBite.Game;
 // The drag hints start the hand's glide back from its fingertip; the beans are given their Drag only in play.
 [Finds<SpriteRenderer>("hand", Child = Drag.Fingertip)]
 [Finds<TapButton>("valve")]
+[Handles("movebelt", "next")]
 public sealed class Roasted : SweepBeltScene
 {
     public const int Beans = 6;

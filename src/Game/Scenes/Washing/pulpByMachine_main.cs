@@ -2,6 +2,8 @@ namespace BeanToBite.Game;
 
 /// <summary>A machine takes the pulp off a whole load of cherries. Its play is told in <see cref="pulpByMachineButton"/>.</summary>
 [Finds("btnOff1", "btnOn1")]
+[Handles("btn12_1F")]
+[StartsOff<Collider>("btnOff1", "btnOn1", "leverOn", "wall1")]
 public sealed class pulpByMachine_main : PulpingScene
 {
     protected override int FollowingScene => 5;

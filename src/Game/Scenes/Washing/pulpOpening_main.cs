@@ -2,6 +2,8 @@ namespace BeanToBite.Game;
 
 /// <summary>One big cherry is opened and peeled by hand. Its play is told in <see cref="pulpOpening_button"/>.</summary>
 [Finds("btnOff1", "btnOn1")]
+[Handles("btn12_1F")]
+[StartsOff<Collider>("btnOff1", "btnOn1", "leverOn", "peeler")]
 public sealed class pulpOpening_main : PulpingScene
 {
     protected override int FollowingScene => 18;
