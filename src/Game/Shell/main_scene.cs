@@ -11,6 +11,7 @@ namespace BeanToBite.Game;
 [Finds<BrenquilAds, AdsManager, HouseAds>("ads")]
 [StartsTheGame]
 [Handles("PrivacyPolicy", "btnPlayF", "moreFun", "rateUs")]
+[WayOut("play")]
 public sealed class main_scene : GameScript, ITellsTheScene
 {
     public required SceneObject close_eyes;

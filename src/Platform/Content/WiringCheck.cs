@@ -19,7 +19,7 @@ static class WiringCheck
 
         var calls = built.Parts.Select(entry => entry.Component).OfType<ICallsHandlers>()
             .SelectMany(caller => caller.Calls.Select(call => (Caller: (Component)caller, call.Target, call.Handler, call.GivesArgument))).ToList();
-        foreach (var call in calls.Where(call => call.Target is null))
+        foreach (var call in calls.Where(call => call.Target is null).DistinctBy(call => (At(lines[call.Caller]), call.Handler)))
             faults.Add($"{At(lines[call.Caller])}: \"{call.Caller.Owner.Name}\" calls {call.Handler}, but has no target to call it on");
         foreach (var (part, fields) in built.Parts.Where(entry => entry.Component is Collider or ICallsHandlers))
         {
@@ -45,14 +45,12 @@ static class WiringCheck
             foreach (var handler in Wiring.Of<HandlesAttribute>(kind).SelectMany(declared => declared.Names))
                 faults.AddRange(CheckHandler(script, handler, calls, caller => At(lines[caller]), where));
 
-            foreach (var rides in Wiring.Of<WiringAttribute>(kind).Where(declared => declared.GetType().IsGenericType))
+            foreach (var declared in Wiring.Of<PartAttribute>(kind))
             {
-                var part = rides.GetType().GetGenericArguments()[0];
-                var what = rides is StartStateAttribute ? "starts" : rides.GetType().Name.StartsWith("Rides", StringComparison.Ordinal) ? "needs to carry" : "waits for";
-                foreach (var name in rides.Names.Where(There))
+                foreach (var name in declared.Names.Where(There))
                 {
-                    if (named[name].FirstOrDefault(thing => !thing.Components.Any(part.IsInstanceOfType)) is { } lacking)
-                        faults.Add($"{AtObject(lacking)}: \"{name}\" has no {part.Name}, which {needer} {what}");
+                    if (named[name].FirstOrDefault(thing => !thing.Components.Any(declared.Part.IsInstanceOfType)) is { } lacking)
+                        faults.Add($"{AtObject(lacking)}: \"{name}\" has no {declared.Part.Name}, which {needer} {declared.Use}");
                 }
             }
 
@@ -94,7 +92,8 @@ static class WiringCheck
             yield return $"{where}: nothing in the scene calls {handler} of \"{script.Owner.Name}\": no tap or button has it";
         if (method.GetParameters().Length == 0)
             yield break;
-        foreach (var call in callers.Where(call => !call.GivesArgument))
+        // The copies of a prop share its line, which is named once.
+        foreach (var call in callers.Where(call => !call.GivesArgument).DistinctBy(call => at(call.Caller)))
             yield return $"{at(call.Caller)}: \"{call.Caller.Owner.Name}\" calls {handler}, which needs a number, and gives none";
     }
 }

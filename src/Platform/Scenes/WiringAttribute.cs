@@ -24,8 +24,22 @@ public abstract class WiringAttribute(string[] names) : Attribute
 /// </summary>
 public sealed class HandlesAttribute(params string[] handlers) : WiringAttribute(handlers);
 
+/// <summary>A part that each named object must carry, with what the script does with it, to name one that lacks it.</summary>
+public abstract class PartAttribute(string[] names) : WiringAttribute(names)
+{
+    public abstract Type Part { get; }
+
+    /// <summary>What the script does with the part, as in "which it <em>waits for</em>".</summary>
+    public abstract string Use { get; }
+}
+
 /// <summary>A script or part that each named object must carry, for the script works through it without reading it.</summary>
-public sealed class RidesAttribute<T>(params string[] names) : WiringAttribute(names) where T : Component;
+public sealed class RidesAttribute<T>(params string[] names) : PartAttribute(names) where T : Component
+{
+    public override Type Part => typeof(T);
+
+    public override string Use => "needs it to carry";
+}
 
 /// <summary>Tags that the script compares, each of which some object of the scene must have.</summary>
 public sealed class ComparesTagsAttribute(params string[] tags) : WiringAttribute(tags);
@@ -34,7 +48,12 @@ public sealed class ComparesTagsAttribute(params string[] tags) : WiringAttribut
 public sealed class TriggersAttribute(params string[] names) : WiringAttribute(names);
 
 /// <summary>Objects that the scene waits for, each with a <typeparamref name="T"/>: without one, it would wait for ever.</summary>
-public sealed class WaitsForAttribute<T>(params string[] names) : WiringAttribute(names) where T : Component;
+public sealed class WaitsForAttribute<T>(params string[] names) : PartAttribute(names) where T : Component
+{
+    public override Type Part => typeof(T);
+
+    public override string Use => "waits for";
+}
 
 /// <summary>The control that leaves the scene, which must say so with <c>rest: exit</c> for the checks that play it.</summary>
 public sealed class WayOutAttribute(string name) : WiringAttribute([name]);
@@ -43,11 +62,11 @@ public sealed class WayOutAttribute(string name) : WiringAttribute([name]);
 /// The state in which play starts a part of each named object, set as the scene is built, whatever its file says: the script
 /// sets what it relies on, so that no control takes a press before its turn.
 /// </summary>
-public abstract class StartStateAttribute(string[] names) : WiringAttribute(names)
+public abstract class StartStateAttribute(string[] names) : PartAttribute(names)
 {
     public abstract bool On { get; }
 
-    public abstract Type Part { get; }
+    public override string Use => "sets as the scene starts";
 }
 
 /// <summary>Parts that the scene offers later, and that take no press before it does.</summary>

@@ -13,6 +13,8 @@ namespace BeanToBite.Game;
 [StartsOn<Collider>("bas1")]
 [StartsOff<Collider>("bas")]
 [StartsOff<Collider>("bas{0}", From = 2, To = 4)]
+[Rides<Drag>("bas")]
+[Rides<Colliderscript>("bas")]
 public sealed class Load1 : PlayScene
 {
     const int Baskets = 4;

@@ -4,6 +4,7 @@ namespace BeanToBite.Game;
 [Finds("btnOff1", "btnOff2", "btnOn1", "btnOn2")]
 [Handles("btn12_1F")]
 [StartsOff<Collider>("btnOff1", "btnOff2", "btnOn1", "btnOn2", "leverOn")]
+[Rides<scene17_button>("btnOn1", "btnOn2", "btnOff1", "btnOff2", "leverOff", "leverOn")]
 public sealed class scene17_1_main : LeverScene
 {
     protected override int FollowingScene => 12;

@@ -12,6 +12,7 @@ namespace BeanToBite.Game;
 [Finds<Colliderscript>("collid")]
 [Handles("movebelt", "next", "on_machine1", "on_machine2")]
 [StartsOff<TapButton>("machine1", "onbtn1", "onbtn2")]
+[WaitsFor<Collider>("machine1")]
 public sealed partial class crushing : SweepBeltScene
 {
     /// <summary>The way on is offered after so many beans, though the belt brings the rest.</summary>

@@ -12,6 +12,7 @@ namespace BeanToBite.Game;
 [Handles("choc_inPipe", "moveSeeds", "move_mach2", "move_pipe", "next", "on_grinder", "on_mach1")]
 [StartsOff<Collider>("slot{0}", From = 1, To = 15)]
 [StartsOff<TapButton>("btn1", "centr", "nob", "onbtn1", "val")]
+[Rides<Colliderscript>("bean")]
 public sealed partial class mixing : PlayScene
 {
     const int Beans = 15;

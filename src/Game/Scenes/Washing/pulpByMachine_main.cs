@@ -4,6 +4,7 @@ namespace BeanToBite.Game;
 [Finds("btnOff1", "btnOn1")]
 [Handles("btn12_1F")]
 [StartsOff<Collider>("btnOff1", "btnOn1", "leverOn", "wall1")]
+[Rides<pulpByMachineButton>("btnOn1", "btnOff1", "wall1", "leverOff", "leverOn")]
 public sealed class pulpByMachine_main : PulpingScene
 {
     protected override int FollowingScene => 5;

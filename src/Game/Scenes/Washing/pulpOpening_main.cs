@@ -4,6 +4,10 @@ namespace BeanToBite.Game;
 [Finds("btnOff1", "btnOn1")]
 [Handles("btn12_1F")]
 [StartsOff<Collider>("btnOff1", "btnOn1", "leverOn", "peeler")]
+[Rides<pulpOpening_button>("btnOn1", "btnOff1", "leverOff", "leverOn")]
+[Rides<Drag>("peeler")]
+[Rides<Colliderscript>("peeler")]
+[WaitsFor<Collider>("pulp{0}", From = 1, To = 4)]
 public sealed class pulpOpening_main : PulpingScene
 {
     protected override int FollowingScene => 18;
