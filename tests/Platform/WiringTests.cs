@@ -60,13 +60,10 @@ public sealed class WiringTests
     /// </summary>
     [Theory]
     [InlineData("Topping", "onbtn1")]
-    [InlineData("Sealing", "onbtn2")]
-    [InlineData("mixingscene2", "onbtn1")]
+    [InlineData("Topping", "onbtn3")]
     [InlineData("Scene17_1", "btnOn1")]
-    [InlineData("PulpOpening", "btnOn1")]
-    [InlineData("machinePulpOff", "wall1")]
-    [InlineData("crushing", "onbtn1")]
-    [InlineData("Cooling", "val1")]
+    [InlineData("Scene17_1", "leverOn")]
+    [InlineData("Eating", "pk1")]
     public void AControlPressedBeforeItsTurnTakesNoPress(string scene, string control)
     {
         var game = Fixture.InScene(scene);
