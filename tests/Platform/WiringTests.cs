@@ -37,6 +37,10 @@ public sealed class WiringTests
     [InlineData("scenes/PulpOpening.yaml", "                      - { name: pulp3, prop: levers/pulp, sprite: peeling/pulp-bottom-left, at: [-0.45, 0.35] }\n", "",
         "scenes/PulpOpening.yaml:14: pulpOpening_main of \"main\" needs \"pulp3\", but no object is named so")]
     [InlineData("scenes/crushing.yaml", "        collider: { size: [2.4, 1.5], offset: [0, -1.35] }\n", "", "scenes/crushing.yaml:77: \"machine1\" has no Collider, which crushing of \"crush\" waits for")]
+    [InlineData("scenes/Roasted.yaml", "tag: seed3, at: [0.97, 0.92], collider: 1.1 }", "tag: seed3, at: [0.97, 0.92] }",
+        "scenes/Roasted.yaml:46: \"beg4\" has no Collider, which Roasted of \"Roast\" waits for")]
+    [InlineData("scenes/loadingbox-scene.yaml", "        collider: [3.6, 2.8]\n", "", "scenes/loadingbox-scene.yaml:46: \"hold\" has no Collider, which loadboxes of \"loadboxes\" waits for")]
+    [InlineData("props/picnic/pack.yaml", "collider: [1.1, 1.5]\n", "", "scenes/Eating.yaml:90: \"left-pack\" has no Collider, which eat of \"eat\" waits for")]
     // The way out, which the prop "next" marks.
     [InlineData("scenes/Title.yaml", "    rest: exit\n", "", "scenes/Title.yaml:84: \"play\" leaves the scene, and says so with rest: exit for the checks that play it")]
     [InlineData("scenes/scene_4.yaml", "    prop: next\n", "", "scenes/scene_4.yaml:142: \"nxt_btn\" leaves the scene, and says so with rest: exit for the checks that play it")]

@@ -19,6 +19,7 @@ namespace BeanToBite.Game;
 [Handles("next", "pack1", "pack2")]
 [StartsOff<Collider>("choc1", "choc2", "pk1", "pk2")]
 [StartsOff<TapButton>("pk1", "pk2")]
+[WaitsFor<Collider>("left-pack", "right-pack")]
 public sealed class eat : GameScript, ITellsTheScene
 {
     /// <summary>The depth of the hint hand.</summary>

@@ -5,6 +5,7 @@ namespace BeanToBite.Game;
 [Finds<Collider, Trail>("box5")]
 [Handles("next")]
 [StartsOff<Collider>("box{0}", From = 1, To = 4)]
+[WaitsFor<Collider>("hold")]
 public sealed class loadboxes : PlayScene
 {
     public const int Boxes = 5;

@@ -8,6 +8,7 @@ namespace BeanToBite.Game;
 [Finds<SpriteRenderer>("hand", Child = Drag.Fingertip)]
 [Finds<TapButton>("valve")]
 [Handles("movebelt", "next")]
+[WaitsFor<Collider>("beg{0}", From = 1, To = 6)]
 public sealed class Roasted : SweepBeltScene
 {
     public const int Beans = 6;
