@@ -13,6 +13,12 @@ public sealed class WiringTests
     [InlineData("props/sealing/head.yaml", ", down: StartMac$n } }", " } }", "scenes/Sealing.yaml:10: nothing in the scene calls StartMac3 of \"seal\": no tap or button has it")]
     [InlineData("props/stamping/machine.yaml", ", down: StartMac$n } }", " } }", "scenes/stamp.yaml:12: nothing in the scene calls StartMac2 of \"stamp\": no tap or button has it")]
     [InlineData("scenes/scene_4.yaml", "    tap: { target: scene_4, up: scene_4_next }\n", "", "scenes/scene_4.yaml:13: nothing in the scene calls scene_4_next of \"scene_4\": no tap or button has it")]
+    [InlineData("props/levers/next.yaml", "button: { target: main, click: btn12_1F, size: 1.4 }", "button: { target: main, size: 1.4 }",
+        "scenes/PulpOpening.yaml:14: nothing in the scene calls btn12_1F of \"main\": no tap or button has it")]
+    [InlineData("scenes/Dilivery.yaml", "down: moveCar_down, ", "", "scenes/Dilivery.yaml:9: nothing in the scene calls moveCar_down of \"drive\": no tap or button has it")]
+    // A tap that calls a step of the storyboard, which was never meant to be pressed.
+    [InlineData("scenes/scene_4.yaml", "up: scene_4_next", "up: on_btn_enabled",
+        "scenes/scene_4.yaml:145: \"nxt_btn\" calls on_btn_enabled of \"scene_4\", which is not one of the handlers that its scripts declare")]
     // A tap with a handler and no target, or without the argument that its handler takes.
     [InlineData("props/tree/cherry.yaml", "target: tree, ", "", "scenes/TreeScene.yaml: props/tree/cherry.yaml:7: \"cherry1\" calls CutSeed, but has no target to call it on")]
     [InlineData("props/tree/cherry.yaml", ", itemNumber: $number", "", "scenes/TreeScene.yaml: props/tree/cherry.yaml:7: \"cherry1\" calls CutSeed, which needs a number, and gives none")]

@@ -21,6 +21,8 @@ static class WiringCheck
             .SelectMany(caller => caller.Calls.Select(call => (Caller: (Component)caller, call.Target, call.Handler, call.GivesArgument))).ToList();
         foreach (var call in calls.Where(call => call.Target is null).DistinctBy(call => (At(lines[call.Caller]), call.Handler)))
             faults.Add($"{At(lines[call.Caller])}: \"{call.Caller.Owner.Name}\" calls {call.Handler}, but has no target to call it on");
+        foreach (var call in calls.Where(call => call.Target is { } target && !Declares(target, call.Handler)).DistinctBy(call => (At(lines[call.Caller]), call.Handler)))
+            faults.Add($"{At(lines[call.Caller])}: \"{call.Caller.Owner.Name}\" calls {call.Handler} of \"{call.Target!.Name}\", which is not one of the handlers that its scripts declare");
         foreach (var (part, fields) in built.Parts.Where(entry => entry.Component is Collider or ICallsHandlers))
         {
             if (fields["enabled"] is { } enabled)
@@ -74,6 +76,16 @@ static class WiringCheck
         }
 
         return faults.Distinct();
+    }
+
+    /// <summary>
+    /// Whether a script of the target that has the handler declares it one, so that a tap cannot call a step of the storyboard
+    /// that was never meant to be pressed. A target without the handler at all is named where the tap is set up.
+    /// </summary>
+    static bool Declares(SceneObject target, string handler)
+    {
+        var hearing = target.Components.OfType<Script>().Where(script => script.Understands(handler)).ToList();
+        return hearing.Count == 0 || hearing.Exists(script => Wiring.Of<HandlesAttribute>(script.GetType()).Any(declared => declared.Names.Contains(handler)));
     }
 
     /// <summary>Some tap or button of the scene calls the handler on the script's object, and each gives the argument that it takes.</summary>
