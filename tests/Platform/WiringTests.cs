@@ -49,6 +49,7 @@ public sealed class WiringTests
     [InlineData("props/picnic/pack.yaml", "collider: [1.1, 1.5]\n", "", "scenes/Eating.yaml:90: \"left-pack\" has no Collider, which eat of \"eat\" waits for")]
     // The way out, which the prop "next" marks.
     [InlineData("scenes/Title.yaml", "    rest: exit\n", "", "scenes/Title.yaml:84: \"play\" leaves the scene, and says so with rest: exit for the checks that play it")]
+    [InlineData("props/next.yaml", "rest: exit\n", "", "scenes/TreeScene.yaml: props/next.yaml:2: \"next\" leaves the scene, and says so with rest: exit for the checks that play it")]
     [InlineData("scenes/scene_4.yaml", "    prop: next\n", "", "scenes/scene_4.yaml:142: \"nxt_btn\" leaves the scene, and says so with rest: exit for the checks that play it")]
     // The state that play starts from is the script's, and a file that says otherwise says nothing.
     [InlineData("props/machine-button.yaml", "tap: { target: $target, down: $down }", "tap: { target: $target, down: $down, enabled: false }",

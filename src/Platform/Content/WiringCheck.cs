@@ -35,7 +35,6 @@ static class WiringCheck
             var needer = $"{kind.Name} of \"{script.Owner.Name}\"";
             var where = At(fields);
 
-            // A name that the scene lacks is told once for each kind of script, as the names that scripts find are.
             bool There(string name)
             {
                 if (named[name].Any())

@@ -9,7 +9,14 @@ static class Wiring
     static readonly ConcurrentDictionary<Type, WiringAttribute[]> Declared = new();
 
     public static IEnumerable<T> Of<T>(Type script) where T : WiringAttribute =>
-        Declared.GetOrAdd(script, static type => [.. type.GetCustomAttributes<WiringAttribute>(inherit: true)]).OfType<T>();
+        Declared.GetOrAdd(script, static type => [.. Chain(type).SelectMany(layer => layer.GetCustomAttributes<WiringAttribute>(inherit: false))]).OfType<T>();
+
+    /// <summary>Walked by hand, since inheriting attributes keeps none of a kind from below a class that declares its own.</summary>
+    static IEnumerable<Type> Chain(Type? type)
+    {
+        for (; type is not null && type != typeof(Script); type = type.BaseType)
+            yield return type;
+    }
 
     /// <summary>Sets the parts whose start the scripts declare, before the scene comes to life, so that none hears of it.</summary>
     public static void SetStartState(IEnumerable<Script> scripts, IReadOnlyList<SceneObject> scene)

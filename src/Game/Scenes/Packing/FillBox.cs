@@ -12,7 +12,7 @@ namespace BeanToBite.Game;
 [Finds<Drag>("p1front", "p2front", "p3front", Optional = true)]
 // The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
 [Finds<Colliderscript>("coll9")]
-[Handles("movebelt", "next")]
+[Handles("next")]
 [StartsOff<Collider>("p{0}", From = 1, To = 12)]
 public sealed class FillBox : PulseBeltScene
 {

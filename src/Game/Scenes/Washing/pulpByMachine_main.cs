@@ -2,7 +2,6 @@ namespace BeanToBite.Game;
 
 /// <summary>A machine takes the pulp off a whole load of cherries. Its play is told in <see cref="pulpByMachineButton"/>.</summary>
 [Finds("btnOff1", "btnOn1")]
-[Handles("btn12_1F")]
 [StartsOff<Collider>("btnOff1", "btnOn1", "leverOn", "wall1")]
 [Rides<pulpByMachineButton>("btnOn1", "btnOff1", "wall1", "leverOff", "leverOn")]
 public sealed class pulpByMachine_main : PulpingScene

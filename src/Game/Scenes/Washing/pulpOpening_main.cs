@@ -2,7 +2,6 @@ namespace BeanToBite.Game;
 
 /// <summary>One big cherry is opened and peeled by hand. Its play is told in <see cref="pulpOpening_button"/>.</summary>
 [Finds("btnOff1", "btnOn1")]
-[Handles("btn12_1F")]
 [StartsOff<Collider>("btnOff1", "btnOn1", "leverOn", "peeler")]
 [Rides<pulpOpening_button>("btnOn1", "btnOff1", "leverOff", "leverOn")]
 [Rides<Drag>("peeler")]
