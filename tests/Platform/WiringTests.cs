@@ -39,10 +39,14 @@ public sealed class WiringTests
     [InlineData("props/delivery/box.yaml", "tag: box\n", "", "scenes/loadingbox-scene.yaml:52: box_collider of \"hold\" looks for the tag box, but nothing in the scene has it")]
     [InlineData("scenes/loadingbox-scene.yaml", "        tag: empty\n", "", "scenes/loadingbox-scene.yaml:51: box_collider of \"hold\" looks for the tag empty, but nothing in the scene has it")]
     [InlineData("props/tree/basket.yaml", ", trigger: true }", " }", "scenes/TreeScene.yaml:33: \"seed2\" must be a trigger (trigger: true) for TreeCut of \"tree\" to hear what is dropped on it")]
+    [InlineData("props/washing/brush-arm.yaml", "collider: { size: 0.4, trigger: true }", "collider: { size: 0.4 }",
+        "scenes/scene_4.yaml: props/washing/brush-arm.yaml:7: \"brush_1\" must be a trigger (trigger: true) for scene_4 of \"scene_4\" to hear what is dropped on it")]
     // What the scene waits for.
     [InlineData("scenes/PulpOpening.yaml", "                      - { name: pulp3, prop: levers/pulp, sprite: peeling/pulp-bottom-left, at: [-0.45, 0.35] }\n", "",
         "scenes/PulpOpening.yaml:14: pulpOpening_main of \"main\" needs \"pulp3\", but no object is named so")]
     [InlineData("scenes/crushing.yaml", "        collider: { size: [2.4, 1.5], offset: [0, -1.35] }\n", "", "scenes/crushing.yaml:77: \"machine1\" has no Collider, which crushing of \"crush\" waits for")]
+    [InlineData("scenes/mixingscene.yaml", ", collider: 0.08, scripts: [Colliderscript] }", ", scripts: [Colliderscript] }",
+        "scenes/mixingscene.yaml:55: \"bean\" has no Collider, which mixing of \"mixing\" waits for")]
     [InlineData("scenes/Roasted.yaml", "tag: seed3, at: [0.97, 0.92], collider: 1.1 }", "tag: seed3, at: [0.97, 0.92] }",
         "scenes/Roasted.yaml:46: \"beg4\" has no Collider, which Roasted of \"Roast\" waits for")]
     [InlineData("scenes/loadingbox-scene.yaml", "        collider: [3.6, 2.8]\n", "", "scenes/loadingbox-scene.yaml:46: \"hold\" has no Collider, which loadboxes of \"loadboxes\" waits for")]

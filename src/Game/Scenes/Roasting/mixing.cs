@@ -13,6 +13,7 @@ namespace BeanToBite.Game;
 [StartsOff<Collider>("slot{0}", From = 1, To = 15)]
 [StartsOff<TapButton>("btn1", "centr", "nob", "onbtn1", "val")]
 [Rides<Colliderscript>("bean")]
+[WaitsFor<Collider>("bean")]
 public sealed partial class mixing : PlayScene
 {
     const int Beans = 15;

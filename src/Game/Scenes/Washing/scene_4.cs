@@ -16,6 +16,7 @@ namespace BeanToBite.Game;
 [StartsOff<Collider>("brush_{0}", From = 1, To = 3)]
 [StartsOff<ScreenButton>("on")]
 [WayOut("nxt_btn")]
+[Triggers("brush_{0}", From = 1, To = 3)]
 public sealed class scene_4 : WashHouseScript, ITellsTheScene
 {
     const string Click = "click_4 (1)", BeltSound = "conveyer-belt (1)";
