@@ -10,6 +10,8 @@ namespace BeanToBite.Game;
 // The ad object, whose house ads are the only network that the game plugs in.
 [Finds<BrenquilAds, AdsManager, HouseAds>("ads")]
 [StartsTheGame]
+[Handles("PrivacyPolicy", "btnPlayF", "moreFun", "rateUs")]
+[WayOut("play")]
 public sealed class main_scene : GameScript, ITellsTheScene
 {
     public required SceneObject close_eyes;

@@ -41,6 +41,7 @@ static class ContentCheck
                 if (!built.Scripts.Any(script => script.Script is ITellsTheScene))
                     throw new ContentException($"{file}: no script tells this scene's steps; the scene's own script is missing");
                 faults.UnionWith(MissingFinds(built, new(lasting.Concat(built.WrittenAt)), file));
+                faults.UnionWith(WiringCheck.Run(built, file));
                 // What the first scene keeps is there in every later one.
                 if (scene == content.SceneNames[0])
                 {

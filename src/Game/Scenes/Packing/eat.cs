@@ -16,6 +16,10 @@ namespace BeanToBite.Game;
 [Finds<Collider, TapButton>("pk1", "pk2")]
 // The packs are handed over by a rule of Colliderscript.
 [Finds<Colliderscript>("left-pack", "right-pack")]
+[Handles("next", "pack1", "pack2")]
+[StartsOff<Collider>("choc1", "choc2", "pk1", "pk2")]
+[StartsOff<TapButton>("pk1", "pk2")]
+[WaitsFor<Collider>("left-pack", "right-pack")]
 public sealed class eat : GameScript, ITellsTheScene
 {
     /// <summary>The depth of the hint hand.</summary>
