@@ -150,6 +150,20 @@ public sealed class SweepCasesTests : IDisposable
         Assert.Contains("scripts: { Sway: { with: gate } }", madeUp.Apply(sources.Texts["props/shed.yaml"]), StringComparison.Ordinal);
     }
 
+    /// <summary>A sample replays from its seed alone, and keeps the order of the cases, so that its failures read as a whole sweep's do.</summary>
+    [Fact]
+    public void ASampleIsTheSameForTheSameSeed()
+    {
+        var cases = Enumerable.Range(0, 50).Select(line => new SweepCase("lines", "scenes/yard.yaml", line, "deleted", 0, 0, "")).ToList();
+
+        var sample = Sweep.Sample(cases, 10, seed: 3);
+
+        Assert.Equal(sample, Sweep.Sample(cases, 10, seed: 3));
+        Assert.NotEqual(sample, Sweep.Sample(cases, 10, seed: 4));
+        Assert.Equal(sample.OrderBy(edit => edit.Line), sample);
+        Assert.Equal(10, sample.Distinct().Count());
+    }
+
     void Write(string file, string text)
     {
         var path = Path.Combine(folder.FullName, file);

@@ -5,7 +5,8 @@ namespace BeanToBite.Playtest;
 
 /// <summary>
 /// Breaks the shipped content one edit at a time, as a content editor might, and holds the game to naming each edit as it
-/// starts or to playing on without a fault: every name renamed, every file cut short, every number set far out of range.
+/// starts or to playing on without a fault: every name renamed, every file cut short, every number set far out of range, every
+/// line deleted, every key in braces left out, every binding bound to another object of its scene.
 /// </summary>
 public static class Sweep
 {
@@ -13,7 +14,7 @@ public static class Sweep
     public const string AsShipped = "as shipped";
 
     /// <summary>How many cases of each kind with thousands of them a sweep of no kind tries, so that the whole check keeps its time.</summary>
-    public const int UsualSample = 100;
+    public const int UsualSample = 1000;
 
     /// <summary>
     /// Prints a line for each failing case and one for each kind; returns the number of failures. A sample takes that many of
