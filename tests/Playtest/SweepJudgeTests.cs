@@ -27,6 +27,15 @@ public sealed class SweepJudgeTests : IClassFixture<SweepJudgeTests.Content>
         Assert.Equal(Verdict.Named, new SweepJudge(content.StandIns, content.Sources).Judge(edit).Verdict);
     }
 
+    /// <summary>A picture's stand-in draws nothing but keeps the picture's frame, so that a collider or a control that fits its picture keeps its size.</summary>
+    [Fact]
+    public void AStandInPictureKeepsTheFrameOfThePicture()
+    {
+        using var copy = new ContentCopy(content.StandIns);
+
+        Assert.Equal(Fixture.Content.Sprite("delivery/go").ViewBox, new ContentLibrary(copy.Folder).Sprite("delivery/go").ViewBox);
+    }
+
     /// <summary>A dead end is a fault of an edited name, a cut or a line deleted, but may be the editor's choice with odd numbers or a rebind.</summary>
     [Theory]
     [InlineData(null, "names", Verdict.PlayedClean, "")]
