@@ -21,24 +21,28 @@ public static partial class SweepRebinds
         HashSet<(string File, int From, string Name)> made = [];
         foreach (var scene in sources.Texts.Keys.Where(SweepSources.IsScene).Select(SweepSources.SceneOf))
         {
-            var objects = Objects(content.Scene(scene).Required("objects")).ToList();
+            var objects = Objects(content.Scene(scene).Required("objects").Items).ToList();
             var names = objects.Select(plan => plan["name"]?.Text).OfType<string>().Where(name => name != "").Distinct().ToList();
             foreach (var (binding, role) in Bindings(objects, names))
             {
                 foreach (var written in WrittenAt(sources, binding, role))
                 {
-                    foreach (var other in names.Where(name => name != binding.Text && made.Add((binding.File, written.From, name))))
+                    // A prop's binding, or one that a repeat makes up, is written once for many objects, and edited once.
+                    foreach (var other in names)
                     {
-                        yield return new(Kind, binding.File, written.Line, $"{role} \"{written.Value}\" -> \"{other}\"",
-                            written.From, written.To, Quoted(written, other));
+                        if (other != binding.Text && made.Add((binding.File, written.From, other)))
+                        {
+                            yield return new(Kind, binding.File, written.Line, $"{role} \"{written.Value}\" -> \"{other}\"",
+                                written.From, written.To, Quoted(written, other));
+                        }
                     }
                 }
             }
         }
     }
 
-    static IEnumerable<Map> Objects(Node plans) =>
-        plans.Items.Select(plan => plan.AsMap).SelectMany(plan => Objects(plan["children"] ?? new Sequence(plan.File, plan.Line, [])).Prepend(plan));
+    static IEnumerable<Map> Objects(IEnumerable<Node> plans) =>
+        plans.Select(plan => plan.AsMap).SelectMany(plan => Objects(plan["children"]?.Items ?? []).Prepend(plan));
 
     /// <summary>
     /// A tap's and a button's target, and each value of a script's field that names an object of the scene, or all whose names
