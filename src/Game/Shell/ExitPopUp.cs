@@ -14,6 +14,7 @@ public sealed class ExitPopUp : Script
 
     public required SoundSource buttonAudioSource;
     public required Clip buttonClickSound;
+    [Link]
     public string RateUs_Android = "", MoreFun_Android = "", RateUs_iOS = "", MoreFun_iOS = "";
 
     public void YesButton()

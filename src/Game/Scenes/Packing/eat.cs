@@ -60,6 +60,8 @@ public sealed class eat : GameScript, ITellsTheScene
         Each("mouth", "mouth2").StopAnimation();
     }
 
+    public override IEnumerable<string> ScenesItLeadsTo => [GameSetup.Title(World.Content)];
+
     /// <summary>The "next" button: the end of the game, and straight back to the title.</summary>
     public void next()
     {
@@ -67,7 +69,7 @@ public sealed class eat : GameScript, ITellsTheScene
         // The ending goes on, music or no music.
         TryFind("bgS")?.Destroy();
         Play("click");
-        World.LoadScene(0);
+        World.LoadScene(GameSetup.Title(World.Content));
         Ads.Show_Varnel_video_Ad();
     }
 
