@@ -12,10 +12,10 @@ static class Program
           sweep [KIND] [--file F] [--sample N] [--seed S]
                                                    breaks the content one edit at a time: each must be named at start, or
                                                    play on; KIND is names, cuts, numbers, lines, keys, rebinds or sounds;
-                                                   none gives the first three whole and a sample of the next three; F is a
-                                                   scene, prop or sound file below content/ whose edits alone are tried, or
-                                                   sounds/*.wav for the sounds saved all at once; N cases of each kind are
-                                                   picked by the seed S, a new one each run unless given
+                                                   none gives the first three whole and a sample of the next three, or all
+                                                   with F; F is a scene, prop or sound file below content/ whose edits alone
+                                                   are tried, or sounds/*.wav for the sounds saved all at once; N cases of
+                                                   each kind are picked by the seed S, a new one each run unless given
         Any verb takes --ads off, which empties every ad id for this run, as in a game without ads.
         """;
 

@@ -13,7 +13,10 @@ public static class Sweep
     /// <summary>The kind of the cases that change nothing: the shipped scenes, which must play clean for the sweep to mean anything.</summary>
     public const string AsShipped = "as shipped";
 
-    /// <summary>How many cases of each kind with thousands of them a sweep of no kind tries, so that the whole check keeps its time.</summary>
+    /// <summary>
+    /// How many cases of each kind with thousands of them a sweep of no kind and of every file tries, so that the whole check
+    /// keeps its time; one file's are few enough to try whole.
+    /// </summary>
     public const int UsualSample = 1000;
 
     /// <summary>
@@ -34,7 +37,7 @@ public static class Sweep
         foreach (var each in (string[])[AsShipped, .. kind is null ? SweepCases.Kinds.Concat(SweepCases.Sampled) : [kind]])
         {
             var cases = (each == AsShipped ? Unchanged(sources, file) : SweepCases.Of(each, sources).Where(edit => file is null || edit.File == file)).ToList();
-            var taking = each == AsShipped ? null : sample ?? (kind is null && SweepCases.Sampled.Contains(each) ? UsualSample : null);
+            var taking = each == AsShipped ? null : sample ?? (kind is null && file is null && SweepCases.Sampled.Contains(each) ? UsualSample : null);
             if (taking < cases.Count)
             {
                 report($"{each}: {taking} of its {cases.Count} cases, by seed {seeded}; sweep {each} --sample {taking} --seed {seeded}" +
