@@ -1,14 +1,12 @@
 namespace BeanToBite.Playtest;
 
 /// <summary>
-/// A copy of the content to be broken on purpose. Its pictures are small stand-ins of the same names, so that checking it is
-/// quick; its sounds are stand-ins too, unless their loudness is what is judged. A copy of a copy links to the files of the
-/// first, and holds files of its own only where it is written, so that it is quick to make for every edit.
+/// A copy of the content to be broken on purpose. Its pictures are empty stand-ins of the same names and frames, so that
+/// checking it is quick; its sounds are stand-ins too, unless their loudness is what is judged. A copy of a copy links to the
+/// files of the first, and holds files of its own only where it is written, so that it is quick to make for every edit.
 /// </summary>
 public sealed class ContentCopy : IDisposable
 {
-    const string StandInPicture = "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 1 1\"/>";
-
     readonly string? original;
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("bean-to-bite-content-");
 
@@ -22,7 +20,7 @@ public sealed class ContentCopy : IDisposable
             switch (Path.GetExtension(file))
             {
                 case ".svg":
-                    File.WriteAllText(copy, StandInPicture);
+                    File.WriteAllText(copy, StandInPicture(file));
                     break;
                 case ".wav" when !realSounds:
                     File.WriteAllBytes(copy, standInSound);
@@ -43,6 +41,13 @@ public sealed class ContentCopy : IDisposable
     }
 
     public string Folder => folder.FullName;
+
+    /// <summary>Nothing to draw, in the frame of the picture, so that a collider or a control that fits the picture keeps its size.</summary>
+    static string StandInPicture(string picture)
+    {
+        var frame = FileHeaders.ReadSprite("", picture).ViewBox;
+        return FormattableString.Invariant($"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"{frame.Min.X} {frame.Min.Y} {frame.Size.X} {frame.Size.Y}\"/>");
+    }
 
     public void Dispose() => folder.Delete(recursive: true);
 
