@@ -36,14 +36,15 @@ public sealed class SweepJudgeTests : IClassFixture<SweepJudgeTests.Content>
         Assert.Equal(Fixture.Content.Sprite("delivery/go").ViewBox, new ContentLibrary(copy.Folder).Sprite("delivery/go").ViewBox);
     }
 
-    /// <summary>A dead end is a fault of an edited name, a cut or a line deleted, but may be the editor's choice with odd numbers or a rebind.</summary>
+    /// <summary>A dead end is a fault of an edited name or a cut, but may be the editor's choice with odd numbers, a line or key left out, or a rebind.</summary>
     [Theory]
     [InlineData(null, "names", Verdict.PlayedClean, "")]
     [InlineData(Fault.Error, "names", Verdict.Failed, "stamp: error: the pipe burst")]
     [InlineData(Fault.Error, "numbers", Verdict.Failed, "stamp: error: the pipe burst")]
     [InlineData(Fault.FarAway, "numbers", Verdict.Failed, "is at 1E+30")]
     [InlineData(Fault.Stuck, "cuts", Verdict.Failed, "stamp: dead end in stamp")]
-    [InlineData(Fault.Stuck, "lines", Verdict.Failed, "stamp: dead end in stamp")]
+    [InlineData(Fault.Stuck, "lines", Verdict.PlayedClean, "")]
+    [InlineData(Fault.Error, "keys", Verdict.Failed, "stamp: error: the pipe burst")]
     [InlineData(Fault.Stuck, "numbers", Verdict.PlayedClean, "")]
     [InlineData(Fault.Stuck, "rebinds", Verdict.PlayedClean, "")]
     [InlineData(Fault.Error, "rebinds", Verdict.Failed, "stamp: error: the pipe burst")]

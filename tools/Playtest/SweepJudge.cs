@@ -110,14 +110,15 @@ public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
     }
 
     /// <summary>
-    /// Returns what went wrong, or null. With odd numbers or an object bound in place of another, a scene that comes to a dead
-    /// end, or that cannot be played as the child would play it, was made so by the editor, and only what no edit may cause
-    /// counts: an error, a crash, a hang, a runaway value. The sound's peak is heard with odd numbers, and in the shipped
+    /// Returns what went wrong, or null. With odd numbers, a line or a key left out, or an object bound in place of another, a
+    /// scene that comes to a dead end, or that cannot be played as the child would play it (a control moved from under its hint,
+    /// or made too small), was made so by the editor, and only what no edit may cause counts: an error, a crash, a hang, a
+    /// runaway value. The sound's peak is heard with odd numbers, and in the shipped
     /// scenes, which show that the shipped sound passes.
     /// </summary>
     string? Play(ContentLibrary content, string scene, string kind, Func<TimeSpan> now, Action<string> progress)
     {
-        var editorsChoice = kind is "numbers" or SweepRebinds.Kind;
+        var editorsChoice = kind == "numbers" || SweepCases.Sampled.Contains(kind);
         var playing = $"playing {scene}";
         var began = now();
         try
