@@ -1,0 +1,86 @@
+using System.Xml;
+
+namespace BeanToBite.Platform;
+
+/// <summary>
+/// Reads a picture for the check at start and for the drawing alike, so that the drawer is handed only bytes that have passed:
+/// a picture that refers to anything outside itself, or that would take the drawer too deep or too long, is refused before
+/// it is drawn, even when it changed after the check.
+/// </summary>
+/// <remarks>
+/// The limits are far beyond any picture that we ship (the largest is 29 KB; the fullest draws 1276 elements with its reused
+/// parts written out, the deepest 8 levels), yet the drawer takes about 0.3 s for a picture at the element limit and some
+/// 250 KB of stack at the depth limit, where each reused pattern costs the most. Every thread that draws has 1 MB or more.
+/// </remarks>
+static class PictureFile
+{
+    public const int MostBytes = 1024 * 1024;
+
+    public const int MostDepth = 50;
+
+    public const int MostElements = 5000;
+
+    /// <summary>The picture's bytes, each reference in them followed by nothing but its own parts, and its view box.</summary>
+    /// <param name="shownAs">The file as the message names it, below the content folder.</param>
+    /// <exception cref="ContentException">The first fault of the picture.</exception>
+    public static (byte[] Bytes, Box ViewBox) Read(string path, string shownAs, XmlNameTable? names = null)
+    {
+        var (bytes, viewBox, faults) = Check(path, shownAs, names ?? new NameTable());
+        return faults is [var first, ..] ? throw new ContentException(first) : (bytes, viewBox);
+    }
+
+    /// <summary>Every fault of the picture: each reference that leads outside it, and the first other fault that ends the read.</summary>
+    /// <param name="names">Shared by the pictures read one after another, which use the same few element and attribute names.</param>
+    /// <exception cref="ContentException">The file is missing, cannot be read, or is far too large.</exception>
+    public static (byte[] Bytes, Box ViewBox, IReadOnlyList<string> Faults) Check(string path, string shownAs, XmlNameTable names)
+    {
+        var bytes = ContentFile.ReadAll(path, shownAs, MostBytes);
+        var reader = new PictureReader(shownAs);
+        using var svg = XmlReader.Create(new MemoryStream(bytes, writable: false), Settings(names));
+        try
+        {
+            reader.Walk(svg);
+        }
+        catch (XmlException fault)
+        {
+            reader.Faults.Add(XmlFaults.Explain(Text(bytes), shownAs, fault, reader.IsPicture) ?? $"{shownAs}: {PictureReader.NotAPicture}");
+        }
+
+        return (bytes, reader.ViewBox, reader.Faults);
+    }
+
+    /// <summary>The view box alone, read from the start of the file, for the engine to place the picture; the rest is for the drawer to read.</summary>
+    /// <exception cref="ContentException">The picture has no view box, or is not a picture.</exception>
+    public static Box ReadViewBox(string path, string shownAs)
+    {
+        // The reader buffers for itself.
+        using var file = ContentFile.Open(path, shownAs);
+        using var svg = XmlReader.Create(file, Settings(names: null));
+        var reader = new PictureReader(shownAs);
+        try
+        {
+            return reader.ReadRoot(svg) is { } fault ? throw new ContentException(fault) : reader.ViewBox;
+        }
+        catch (XmlException fault)
+        {
+            throw new ContentException(XmlFaults.Explain(Text(ContentFile.ReadAll(path, shownAs, MostBytes)), shownAs, fault, reader.IsPicture)
+                ?? $"{shownAs}: {PictureReader.NotAPicture}");
+        }
+    }
+
+    static XmlReaderSettings Settings(XmlNameTable? names) => new()
+    {
+        // A DOCTYPE could declare entities, which would be expanded; a picture has no need of one.
+        DtdProcessing = DtdProcessing.Prohibit,
+        IgnoreComments = true,
+        IgnoreWhitespace = true,
+        NameTable = names,
+    };
+
+    /// <summary>The text as the XML reader decodes it, by its byte order mark or else as UTF-8.</summary>
+    static string Text(byte[] bytes)
+    {
+        using var text = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
+        return text.ReadToEnd();
+    }
+}

@@ -1,0 +1,133 @@
+namespace BeanToBite.Platform;
+
+/// <summary>
+/// The elements of a picture and the parts of itself that each reuses, whether by a use, a fill, a clip or a filter: measured
+/// as the drawer would meet them with every reuse written out, where a chain of reuses is as deep as it is long and a part
+/// that reuses one of its own ancestors would never end. Walked with a list of its own, so that no picture is too deep for it.
+/// </summary>
+sealed class PictureParts
+{
+    readonly List<(int Parent, int Line, long Weight)> elements = [];
+    readonly Dictionary<string, List<int>> named = new(StringComparer.Ordinal);
+    readonly List<(int Element, string Name)> reuses = [];
+
+    public int Count => elements.Count;
+
+    public int Add(int parent, int line)
+    {
+        elements.Add((parent, line, 1));
+        return elements.Count - 1;
+    }
+
+    /// <summary>Counts an image written into the element as more elements, for the pixels that the drawer would make of it.</summary>
+    public void AddWeight(int element, long weight)
+    {
+        var (parent, line, was) = elements[element];
+        elements[element] = (parent, line, Math.Min(was + weight, PictureFile.MostElements + 1L));
+    }
+
+    public void Name(int element, string name)
+    {
+        if (!named.TryGetValue(name, out var all))
+            named[name] = all = [];
+        all.Add(element);
+    }
+
+    /// <summary>The element reuses the part of this name, after its "#". A name that nothing bears leads nowhere.</summary>
+    public void Reuse(int element, string name) => reuses.Add((element, name));
+
+    /// <summary>Where the picture first passes a limit, or first reuses a part within itself; nothing if it does neither.</summary>
+    public string? Fault(string file)
+    {
+        var (leads, start, names) = Leads();
+        var state = new byte[elements.Count];
+        var drawn = new long[elements.Count];
+        var depth = new int[elements.Count];
+        Stack<(int Element, int Next)> path = new([(0, start[0])]);
+        state[0] = Open;
+        while (path.TryPop(out var step))
+        {
+            if (step.Next < start[step.Element + 1])
+            {
+                path.Push((step.Element, step.Next + 1));
+                var lead = leads[step.Next];
+                if (state[lead] == Open)
+                    return Loop(path, names, file);
+                if (state[lead] == Unseen)
+                {
+                    state[lead] = Open;
+                    path.Push((lead, start[lead]));
+                }
+
+                continue;
+            }
+
+            var element = step.Element;
+            state[element] = Measured;
+            drawn[element] = elements[element].Weight;
+            for (var next = start[element]; next < start[element + 1]; next++)
+            {
+                drawn[element] = Math.Min(drawn[element] + drawn[leads[next]], PictureFile.MostElements + 1L);
+                depth[element] = Math.Max(depth[element], depth[leads[next]]);
+            }
+
+            depth[element]++;
+            var line = elements[element].Line;
+            if (depth[element] > PictureFile.MostDepth)
+                return $"{file}:{line}: {TooDeep}";
+            if (drawn[element] > PictureFile.MostElements)
+                return $"{file}:{line}: {TooMany}";
+        }
+
+        return null;
+    }
+
+    public static string TooDeep => $"the picture nests more than {PictureFile.MostDepth} deep, counting each part that it reuses as a level; it passes that here";
+
+    public static string TooMany => $"the picture draws more than {PictureFile.MostElements} elements once every part that it reuses is written out, "
+        + "an image written into it counting one for each 64 by 64 pixels; it passes that here";
+
+    const byte Unseen = 0, Open = 1, Measured = 2;
+
+    /// <summary>Where each element leads: to its children, and then to the parts that it reuses, all in one list.</summary>
+    /// <returns>The elements led to; where each element's leads start in it, with the end after the last; and the name of each reuse.</returns>
+    (int[] Leads, int[] Start, string?[] Names) Leads()
+    {
+        var start = new int[elements.Count + 1];
+        var targets = reuses.Select(reuse => named.GetValueOrDefault(reuse.Name) ?? []).ToList();
+        for (var element = 1; element < elements.Count; element++)
+            start[elements[element].Parent + 1]++;
+        foreach (var (reuse, all) in reuses.Zip(targets))
+            start[reuse.Element + 1] += all.Count;
+        for (var element = 0; element < elements.Count; element++)
+            start[element + 1] += start[element];
+
+        var leads = new int[start[^1]];
+        var names = new string?[start[^1]];
+        var filled = start[..^1];
+        for (var element = 1; element < elements.Count; element++)
+            leads[filled[elements[element].Parent]++] = element;
+        foreach (var (reuse, all) in reuses.Zip(targets))
+        {
+            foreach (var target in all)
+            {
+                names[filled[reuse.Element]] = reuse.Name;
+                leads[filled[reuse.Element]++] = target;
+            }
+        }
+
+        return (leads, start, names);
+    }
+
+    /// <summary>Names the reuse nearest the end of the path that has come back to an element on it; one of them must be a reuse.</summary>
+    string Loop(Stack<(int Element, int Next)> path, string?[] names, string file)
+    {
+        foreach (var (element, next) in path)
+        {
+            if (names[next - 1] is { } name)
+                return $"{file}:{elements[element].Line}: the picture uses \"#{name}\" within itself, so that drawing it would never end";
+        }
+
+        throw new InvalidOperationException("a loop without a reuse");
+    }
+}
