@@ -8,14 +8,18 @@ namespace BeanToBite.Platform;
 sealed class PictureParts
 {
     readonly List<(int Parent, int Line, long Weight)> elements = [];
-    readonly Dictionary<string, List<int>> named = new(StringComparer.Ordinal);
+    readonly List<(string Name, int Element)> named = [];
     readonly List<(int Element, string Name)> reuses = [];
 
     public int Count => elements.Count;
 
+    /// <summary>The elements counted so far, and more for the images written into them, before any reuse is written out.</summary>
+    public long Weight { get; private set; }
+
     public int Add(int parent, int line)
     {
         elements.Add((parent, line, 1));
+        Weight++;
         return elements.Count - 1;
     }
 
@@ -23,15 +27,12 @@ sealed class PictureParts
     public void AddWeight(int element, long weight)
     {
         var (parent, line, was) = elements[element];
-        elements[element] = (parent, line, Math.Min(was + weight, PictureFile.MostElements + 1L));
+        weight = Math.Min(weight, PictureFile.MostElements + 1L);
+        elements[element] = (parent, line, was + weight);
+        Weight += weight;
     }
 
-    public void Name(int element, string name)
-    {
-        if (!named.TryGetValue(name, out var all))
-            named[name] = all = [];
-        all.Add(element);
-    }
+    public void Name(int element, string name) => named.Add((name, element));
 
     /// <summary>The element reuses the part of this name, after its "#". A name that nothing bears leads nowhere.</summary>
     public void Reuse(int element, string name) => reuses.Add((element, name));
@@ -39,6 +40,9 @@ sealed class PictureParts
     /// <summary>Where the picture first passes a limit, or first reuses a part within itself; nothing if it does neither.</summary>
     public string? Fault(string file)
     {
+        // The elements and their nesting were counted as they were read.
+        if (reuses.Count == 0)
+            return null;
         var (leads, start, names) = Leads();
         var state = new byte[elements.Count];
         var drawn = new long[elements.Count];
@@ -93,26 +97,37 @@ sealed class PictureParts
     /// <returns>The elements led to; where each element's leads start in it, with the end after the last; and the name of each reuse.</returns>
     (int[] Leads, int[] Start, string?[] Names) Leads()
     {
+        // A name borne twice leads to both, whichever the drawer takes: each bearer after the first is chained to the one before.
+        Dictionary<string, int> last = new(named.Count, StringComparer.Ordinal);
+        var before = new int[named.Count];
+        for (var each = 0; each < named.Count; each++)
+        {
+            before[each] = last.TryGetValue(named[each].Name, out var earlier) ? earlier : -1;
+            last[named[each].Name] = each;
+        }
+
         var start = new int[elements.Count + 1];
-        var targets = reuses.Select(reuse => named.GetValueOrDefault(reuse.Name) ?? []).ToList();
         for (var element = 1; element < elements.Count; element++)
             start[elements[element].Parent + 1]++;
-        foreach (var (reuse, all) in reuses.Zip(targets))
-            start[reuse.Element + 1] += all.Count;
+        foreach (var (element, name) in reuses)
+        {
+            for (var bearer = last.GetValueOrDefault(name, -1); bearer >= 0; bearer = before[bearer])
+                start[element + 1]++;
+        }
+
         for (var element = 0; element < elements.Count; element++)
             start[element + 1] += start[element];
-
         var leads = new int[start[^1]];
         var names = new string?[start[^1]];
         var filled = start[..^1];
         for (var element = 1; element < elements.Count; element++)
             leads[filled[elements[element].Parent]++] = element;
-        foreach (var (reuse, all) in reuses.Zip(targets))
+        foreach (var (element, name) in reuses)
         {
-            foreach (var target in all)
+            for (var bearer = last.GetValueOrDefault(name, -1); bearer >= 0; bearer = before[bearer])
             {
-                names[filled[reuse.Element]] = reuse.Name;
-                leads[filled[reuse.Element]++] = target;
+                names[filled[element]] = name;
+                leads[filled[element]++] = named[bearer].Element;
             }
         }
 

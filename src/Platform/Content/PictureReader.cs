@@ -20,6 +20,7 @@ sealed class PictureReader(string file)
     readonly int[] open = new int[PictureFile.MostDepth];
     readonly string[] openNames = new string[PictureFile.MostDepth];
     IXmlLineInfo at = null!;
+    Names names = null!;
 
     public List<string> Faults { get; } = [];
 
@@ -33,6 +34,7 @@ sealed class PictureReader(string file)
     public string? ReadRoot(XmlReader svg)
     {
         at = (IXmlLineInfo)svg;
+        names = new(svg.NameTable.Add("http://www.w3.org/2000/xmlns/"), svg.NameTable.Add("id"), svg.NameTable.Add("attributeName"));
         while (svg.Read() && svg.NodeType != XmlNodeType.Element)
             Instruction(svg);
         IsPicture = svg is { NodeType: XmlNodeType.Element, LocalName: "svg" };
@@ -76,61 +78,58 @@ sealed class PictureReader(string file)
         if (svg.Depth >= PictureFile.MostDepth)
             return Stop(PictureParts.TooDeep);
         var element = parts.Add(svg.Depth == 0 ? -1 : open[svg.Depth - 1], at.LineNumber);
-        if (parts.Count > PictureFile.MostElements)
-            return Stop(PictureParts.TooMany);
         (open[svg.Depth], openNames[svg.Depth]) = (element, svg.LocalName);
         for (var more = svg.MoveToFirstAttribute(); more; more = svg.MoveToNextAttribute())
         {
-            if (svg.NamespaceURI == "http://www.w3.org/2000/xmlns/")
-                continue;
+            // The names are those of the reader's table, which holds each name once, and so are compared as they are met.
             var (name, value) = (svg.LocalName, svg.Value);
-            if (name == "id")
+            if ((object)svg.NamespaceURI == names.Declarations)
+                continue;
+            if ((object)name == names.Id)
                 parts.Name(element, value.Trim());
-            else if (name.Equals("href", StringComparison.OrdinalIgnoreCase) || name.Equals("src", StringComparison.OrdinalIgnoreCase)
-                || name.Equals("base", StringComparison.OrdinalIgnoreCase))
-                Address(value, element, $"its {svg.Name}");
-            else if (name == "attributeName" && value[(value.IndexOf(':') + 1)..].Trim().Equals("href", StringComparison.OrdinalIgnoreCase))
+            else if (IsAddress(name))
+                Address(value, element, new(svg.Name));
+            else if ((object)name == names.Animated && IsAddress(value[(value.IndexOf(':') + 1)..].Trim()))
                 Name($"the picture animates its {value}, which would change what it refers to; a picture must not");
             else
-                Style(value, element, $"its {svg.Name}", sheet: false, at.LineNumber);
+                Style(value, element, new(svg.Name));
         }
 
         svg.MoveToElement();
-        return true;
+        return parts.Weight <= PictureFile.MostElements || Stop(PictureParts.TooMany);
     }
 
-    /// <summary>
-    /// A style sheet's rules may match any number of elements, so that what it reuses cannot be counted: only a style of the
-    /// element itself may reuse a part.
-    /// </summary>
-    void Text(string text, int depth)
-    {
-        var sheet = openNames[depth - 1] == "style";
-        Style(text, open[depth - 1], sheet ? "its style sheet" : $"the text of its {openNames[depth - 1]}", sheet, at.LineNumber);
-    }
+    /// <summary>An attribute that holds an address, whatever its case, as a lenient drawer might take it.</summary>
+    static bool IsAddress(string name) => name.Length is 3 or 4
+        && (name.Equals("href", StringComparison.OrdinalIgnoreCase) || name.Equals("src", StringComparison.OrdinalIgnoreCase)
+            || name.Equals("base", StringComparison.OrdinalIgnoreCase));
+
+    void Text(string text, int depth) => Style(text, open[depth - 1], new(openNames[depth - 1], InText: true));
 
     /// <summary>Names the first reference in the text that leads outside the picture.</summary>
-    void Style(string text, int element, string where, bool sheet, int line)
+    void Style(string text, int element, Place where)
     {
+        if (!StyleReferences.MayReferIn(text))
+            return;
         var named = Faults.Count;
         foreach (var (lines, how, target) in StyleReferences.In(text))
         {
             if (how is not ("url" or "src"))
-                Name($"the picture refers to something outside itself in {how}{(how == "@import" ? "" : "(…)")} of {where}; {Allowed}", line + lines);
-            else if (target.StartsWith('#') && sheet)
-                Name($"the picture's style sheet reuses \"{target}\"; reuse a part in the style of the element itself, where what it draws can be counted", line + lines);
+                Name($"the picture refers to something outside itself in {how}{(how == "@import" ? "" : "(…)")} of {where}; {Allowed}", lines);
+            else if (target.StartsWith('#') && where.IsStyleSheet)
+                Name($"the picture's style sheet reuses \"{target}\"; reuse a part in the style of the element itself, where what it draws can be counted", lines);
             else if (target.StartsWith('#'))
                 parts.Reuse(element, target[1..].Trim());
             else if (target.StartsWith("data:", StringComparison.OrdinalIgnoreCase))
-                Embedded(target, element, $"{how}(…) of {where}", line + lines);
+                Embedded(target, element, where, lines, $"{how}(…) of ");
             else
-                Name($"the picture refers to something outside itself in {how}(…) of {where}; {Allowed}", line + lines);
+                Name($"the picture refers to something outside itself in {how}(…) of {where}; {Allowed}", lines);
             if (Faults.Count > named)
                 return;
         }
     }
 
-    void Address(string value, int element, string where)
+    void Address(string value, int element, Place where)
     {
         if (value.StartsWith('#'))
             parts.Reuse(element, value[1..].Trim());
@@ -140,13 +139,13 @@ sealed class PictureReader(string file)
             Name($"the picture refers to something outside itself in {where}; {Allowed}");
     }
 
-    void Embedded(string address, int element, string where, int line = 0)
+    void Embedded(string address, int element, Place where, int linesBelow = 0, string how = "")
     {
         if (EmbeddedImage.Pixels(address) is { } pixels)
             parts.AddWeight(element, (pixels + 4095) / 4096);
         else
-            Name($"the picture holds data in {where} that is not a PNG or JPEG image in base64; nothing else may be written into a picture, "
-                + "as an SVG written in could refer outside it again", line);
+            Name($"the picture holds data in {how}{where} that is not a PNG or JPEG image in base64; nothing else may be written into a picture, "
+                + "as an SVG written in could refer outside it again", linesBelow);
     }
 
     /// <summary>A processing instruction, such as xml-stylesheet, may fetch what it names.</summary>
@@ -156,12 +155,27 @@ sealed class PictureReader(string file)
             Name($"the picture has a processing instruction, <?{svg.Name} …?>, which could fetch a style sheet; a picture must not have one");
     }
 
-    void Name(string fault, int line = 0)
+    /// <param name="linesBelow">How far below the start of the attribute or text that the reader is at the fault stands.</param>
+    void Name(string fault, int linesBelow = 0)
     {
         if (Faults.Count < MostNamed)
-            Faults.Add($"{file}:{(line > 0 ? line : at.LineNumber)}: {fault}");
+            Faults.Add($"{file}:{at.LineNumber + linesBelow}: {fault}");
         else if (Faults.Count == MostNamed)
             Faults.Add($"{file}: the picture refers outside itself in more places than these first {MostNamed}");
+    }
+
+    /// <param name="Declarations">The namespace of the attributes that declare namespaces, which refer to nothing.</param>
+    /// <param name="Animated">The attribute that names what an animation changes.</param>
+    sealed record Names(string Declarations, string Id, string Animated);
+
+    /// <summary>Where in the picture a reference stands, to be put into words only when it is named.</summary>
+    /// <param name="Name">The attribute, or the element in whose text it stands.</param>
+    readonly record struct Place(string Name, bool InText = false)
+    {
+        /// <summary>A style sheet's rules may match any number of elements, so that what it reuses cannot be counted.</summary>
+        public bool IsStyleSheet => InText && Name == "style";
+
+        public override string ToString() => !InText ? $"its {Name}" : IsStyleSheet ? "its style sheet" : $"the text of its {Name}";
     }
 
     bool Stop(string fault)

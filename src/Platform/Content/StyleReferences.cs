@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace BeanToBite.Platform;
 
@@ -8,40 +7,72 @@ namespace BeanToBite.Platform;
 /// It is read as loosely as any drawer might read it: its escapes are undone, and it is read with its comments and again
 /// without them, so that neither can hide a reference.
 /// </summary>
-static partial class StyleReferences
+static class StyleReferences
 {
     /// <param name="Line">The line of the text on which it stands, from 0.</param>
     /// <param name="How">"url" or "src", whose target follows; or a rule or function that fetches in ways of its own.</param>
     /// <param name="Target">What a url or src leads to, without its quotes.</param>
     public readonly record struct Found(int Line, string How, string Target);
 
+    /// <summary>Most values are numbers, colours and path data, in which nothing can refer; they are passed over at a glance.</summary>
+    public static bool MayReferIn(string text) => text.AsSpan().IndexOfAny(MayRefer) >= 0;
+
+    static readonly System.Buffers.SearchValues<char> MayRefer = System.Buffers.SearchValues.Create("(@\\");
+
+    /// <summary>Each reference in the text, once, in the order in which they stand.</summary>
     public static List<Found> In(string text)
     {
         List<Found> found = [];
-        // Most values are numbers, colours and path data, in which nothing can refer.
-        if (text.AsSpan().IndexOfAny("(@\\") < 0)
-            return found;
-        HashSet<int> seen = [];
         var plain = Unescaped(text);
-        foreach (var reading in plain.Contains("/*", StringComparison.Ordinal) ? [plain, WithoutComments(plain)] : new[] { plain })
-        {
-            foreach (Match match in Fetching().Matches(reading))
-            {
-                if (!seen.Add(match.Index))
-                    continue;
-                var how = match.Groups["function"].Success ? match.Groups["function"].Value.ToLowerInvariant() : "@import";
-                var line = reading.AsSpan(0, match.Index).Count('\n');
-                found.Add(new(line, how, how is "url" or "src" ? Argument(reading, match.Index + match.Length) : ""));
-            }
-        }
-
+        Find(plain, found);
+        if (plain.Contains("/*", StringComparison.Ordinal))
+            Find(WithoutComments(plain), found);
         return found;
     }
 
-    /// <summary>Ways in which style refers to another file or address, whatever their case, and spaced as a lenient reader might take them.</summary>
-    [GeneratedRegex(@"@import|(?<![\w-])(?<function>url|src|image|image-set|-webkit-image-set|cross-fade|element|-moz-element)\s*\(",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
-    private static partial Regex Fetching();
+    /// <summary>Ways in which style fetches what it names, whatever their case.</summary>
+    static readonly string[] Functions = ["url", "src", "image", "image-set", "-webkit-image-set", "cross-fade", "element", "-moz-element"];
+
+    static readonly System.Buffers.SearchValues<char> Starts = System.Buffers.SearchValues.Create("(@");
+
+    static void Find(string text, List<Found> found)
+    {
+        for (var at = text.AsSpan().IndexOfAny(Starts); at >= 0; at = NextStart(text, at + 1))
+        {
+            var line = text.AsSpan(0, at).Count('\n');
+            if (text[at] == '@')
+            {
+                if (text.AsSpan(at + 1).StartsWith("import", StringComparison.OrdinalIgnoreCase))
+                    Add(found, new(line, "@import", ""));
+                continue;
+            }
+
+            // A lenient reader might take a space between the name and its parenthesis.
+            var end = at;
+            while (end > 0 && char.IsWhiteSpace(text[end - 1]))
+                end--;
+            var start = end;
+            while (start > 0 && (char.IsLetterOrDigit(text[start - 1]) || text[start - 1] is '-' or '_'))
+                start--;
+            foreach (var how in Functions)
+            {
+                if (text.AsSpan(start, end - start).Equals(how, StringComparison.OrdinalIgnoreCase))
+                    Add(found, new(line, how, how is "url" or "src" ? Argument(text, at + 1) : ""));
+            }
+        }
+    }
+
+    static int NextStart(string text, int from)
+    {
+        var next = text.AsSpan(from).IndexOfAny(Starts);
+        return next < 0 ? -1 : from + next;
+    }
+
+    static void Add(List<Found> found, Found one)
+    {
+        if (!found.Contains(one))
+            found.Add(one);
+    }
 
     /// <summary>What stands between the parentheses, in quotes or not, without the spaces around it.</summary>
     static string Argument(string text, int start)
