@@ -9,8 +9,10 @@ namespace BeanToBite.Platform;
 /// </summary>
 /// <remarks>
 /// The limits are far beyond any picture that we ship (the largest is 29 KB; the fullest draws 1276 elements with its reused
-/// parts written out, the deepest 8 levels), yet the drawer takes about 0.3 s for a picture at the element limit and some
-/// 250 KB of stack at the depth limit, where each reused pattern costs the most. Every thread that draws has 1 MB or more.
+/// parts written out, the deepest nests 8), yet the drawer takes no more than about 0.3 s for a picture at the limits, and
+/// its deepest at the limits, in uses or in patterns of patterns, fits in a stack of 256 KB. The threads that draw, the
+/// game's own and the pool's, have 8 MB on Linux and no less than 1 MB on the other systems we build for; beyond the limits
+/// the drawer took seconds for a picture of uses of uses, and overflowed 1 MB of stack at 400 nested uses or 200 patterns.
 /// </remarks>
 static class PictureFile
 {
