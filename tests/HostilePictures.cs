@@ -19,6 +19,7 @@ static class HostilePictures
         Nested(48),
         Svg(string.Concat(Enumerable.Repeat("<rect width=\"1\" height=\"1\"/>\n", 4998)) + "<use href=\"#nothing\"/>"),
         Svg($"<image href=\"data:image/png;base64,{Convert.ToBase64String(Png(64, 64))}\" width=\"1\" height=\"1\"/>"),
+        Svg($"<image href=\"data:image/jpeg;base64,{Convert.ToBase64String(Jpeg(640, 480))}\" width=\"1\" height=\"1\"/>"),
         Svg($"<rect id=\"r\" style=\"fill: url( '#g' ); stroke: URL(data:image/PNG;base64,{Convert.ToBase64String(Png(1, 1))})\"/>"),
         Svg("<style>rect { fill: red }</style>\n<rect width=\"1\" height=\"1\"/>"),
     ];
@@ -65,6 +66,7 @@ static class HostilePictures
         { Svg($"<image href=\"data:image/png;base64,{Convert.ToBase64String([0xFF, 0xD8, 0xFF, 0xE0, 0, 16])}\"/>"), Data(2, "its href") },
         { Svg("<rect style=\"fill:url(data:image/svg+xml,%3Csvg%3E)\"/>"), Data(2, "url(…) of its style") },
         { Svg($"<image href=\"data:image/png;base64,{Convert.ToBase64String(Png(5000, 5000))}\"/>"), TooMany(2) },
+        { Svg($"<image href=\"data:image/jpeg;base64,{Convert.ToBase64String(Jpeg(60_000, 500))}\"/>"), TooMany(2) },
     };
 
     static TheoryData<string, string> Sizes => new()
@@ -105,6 +107,15 @@ static class HostilePictures
         BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
         BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
         return png;
+    }
+
+    /// <summary>The start of a JPEG image of this size: a header of its own, and then the frame's, as a reader steps through them.</summary>
+    static byte[] Jpeg(int width, int height)
+    {
+        byte[] jpeg = [0xFF, 0xD8, 0xFF, 0xE0, 0, 4, 0, 0, 0xFF, 0xC0, 0, 11, 8, 0, 0, 0, 0, 1, 1, 0x11, 0];
+        BinaryPrimitives.WriteUInt16BigEndian(jpeg.AsSpan(13), (ushort)height);
+        BinaryPrimitives.WriteUInt16BigEndian(jpeg.AsSpan(15), (ushort)width);
+        return jpeg;
     }
 
     static string Outside(int line, string where) =>

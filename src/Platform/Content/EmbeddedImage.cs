@@ -9,7 +9,7 @@ namespace BeanToBite.Platform;
 /// </summary>
 static class EmbeddedImage
 {
-    /// <summary>The pixels of the image that the address holds, as its header gives them; nothing if it is not such an image.</summary>
+    /// <summary>The pixels of the image at the address, as its header gives them; nothing if it is not such an image.</summary>
     public static long? Pixels(string address)
     {
         var comma = address.IndexOf(',');
@@ -38,8 +38,10 @@ static class EmbeddedImage
 
     static long? Png(ReadOnlySpan<byte> bytes) =>
         bytes.Length >= 24 && bytes.StartsWith((ReadOnlySpan<byte>)[0x89, .. "PNG\r\n\u001a\n"u8]) && bytes[12..16].SequenceEqual("IHDR"u8)
-            ? (long)BinaryPrimitives.ReadUInt32BigEndian(bytes[16..]) * BinaryPrimitives.ReadUInt32BigEndian(bytes[20..])
+            ? Area(BinaryPrimitives.ReadUInt32BigEndian(bytes[16..]), BinaryPrimitives.ReadUInt32BigEndian(bytes[20..]))
             : null;
+
+    static long Area(long width, long height) => width * height;
 
     /// <summary>The size of the first frame, from its header, found by stepping from segment to segment.</summary>
     static long? Jpeg(ReadOnlySpan<byte> bytes)
@@ -57,7 +59,12 @@ static class EmbeddedImage
 
             // The frame headers, all but those of the tables and the extensions that share their numbers.
             if (marker is >= 0xC0 and <= 0xCF and not (0xC4 or 0xC8 or 0xCC))
-                return at + 9 <= bytes.Length ? (long)BinaryPrimitives.ReadUInt16BigEndian(bytes[(at + 5)..]) * BinaryPrimitives.ReadUInt16BigEndian(bytes[(at + 7)..]) : null;
+            {
+                return at + 9 <= bytes.Length
+                    ? Area(BinaryPrimitives.ReadUInt16BigEndian(bytes[(at + 7)..]), BinaryPrimitives.ReadUInt16BigEndian(bytes[(at + 5)..]))
+                    : null;
+            }
+
             at += 2 + (marker is 0x01 or (>= 0xD0 and <= 0xD7) ? 0 : BinaryPrimitives.ReadUInt16BigEndian(bytes[(at + 2)..]));
         }
 

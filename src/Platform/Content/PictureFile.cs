@@ -31,8 +31,8 @@ static class PictureFile
         return faults is [var first, ..] ? throw new ContentException(first) : (bytes, viewBox);
     }
 
-    /// <summary>Every fault of the picture: each reference that leads outside it, and the first other fault that ends the read.</summary>
-    /// <param name="names">Shared by the pictures read one after another, which use the same few element and attribute names.</param>
+    /// <summary>Every fault of the picture: each reference that leads outside it, and the first other one, which ends the read.</summary>
+    /// <param name="names">Shared by pictures read one after another, which use the same few names of elements and attributes.</param>
     /// <exception cref="ContentException">The file is missing, cannot be read, or is far too large.</exception>
     public static (byte[] Bytes, Box ViewBox, IReadOnlyList<string> Faults) Check(string path, string shownAs, XmlNameTable names)
     {
@@ -45,13 +45,13 @@ static class PictureFile
         }
         catch (XmlException fault)
         {
-            reader.Faults.Add(XmlFaults.Explain(Text(bytes), shownAs, fault, reader.IsPicture) ?? $"{shownAs}: {PictureReader.NotAPicture}");
+            reader.Faults.Add(Explain(bytes, shownAs, fault, reader));
         }
 
         return (bytes, reader.ViewBox, reader.Faults);
     }
 
-    /// <summary>The view box alone, read from the start of the file, for the engine to place the picture; the rest is for the drawer to read.</summary>
+    /// <summary>The view box alone, read from the start of the file, for the engine to place the picture with.</summary>
     /// <exception cref="ContentException">The picture has no view box, or is not a picture.</exception>
     public static Box ReadViewBox(string path, string shownAs)
     {
@@ -65,8 +65,7 @@ static class PictureFile
         }
         catch (XmlException fault)
         {
-            throw new ContentException(XmlFaults.Explain(Text(ContentFile.ReadAll(path, shownAs, MostBytes)), shownAs, fault, reader.IsPicture)
-                ?? $"{shownAs}: {PictureReader.NotAPicture}");
+            throw new ContentException(Explain(ContentFile.ReadAll(path, shownAs, MostBytes), shownAs, fault, reader));
         }
     }
 
@@ -79,10 +78,10 @@ static class PictureFile
         NameTable = names,
     };
 
-    /// <summary>The text as the XML reader decodes it, by its byte order mark or else as UTF-8.</summary>
-    static string Text(byte[] bytes)
+    /// <summary>Why the XML reader stopped, from the text as it decodes it: by its byte order mark, or else as UTF-8.</summary>
+    static string Explain(byte[] bytes, string shownAs, XmlException fault, PictureReader reader)
     {
         using var text = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
-        return text.ReadToEnd();
+        return XmlFaults.Explain(text.ReadToEnd(), shownAs, fault, reader.IsPicture) ?? $"{shownAs}: {PictureReader.NotAPicture}";
     }
 }

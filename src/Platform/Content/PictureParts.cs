@@ -13,7 +13,7 @@ sealed class PictureParts
 
     public int Count => elements.Count;
 
-    /// <summary>The elements counted so far, and more for the images written into them, before any reuse is written out.</summary>
+    /// <summary>The elements so far, and more for the images written into them, before any reuse is written out.</summary>
     public long Weight { get; private set; }
 
     public int Add(int parent, int line)
@@ -23,7 +23,7 @@ sealed class PictureParts
         return elements.Count - 1;
     }
 
-    /// <summary>Counts an image written into the element as more elements, for the pixels that the drawer would make of it.</summary>
+    /// <summary>Counts an image written into the element as more elements, for the pixels that the drawer makes of it.</summary>
     public void AddWeight(int element, long weight)
     {
         var (parent, line, was) = elements[element];
@@ -37,7 +37,7 @@ sealed class PictureParts
     /// <summary>The element reuses the part of this name, after its "#". A name that nothing bears leads nowhere.</summary>
     public void Reuse(int element, string name) => reuses.Add((element, name));
 
-    /// <summary>Where the picture first passes a limit, or first reuses a part within itself; nothing if it does neither.</summary>
+    /// <summary>Where the picture first passes a limit, or reuses a part within itself; nothing if it does neither.</summary>
     public string? Fault(string file)
     {
         // The elements and their nesting were counted as they were read.
@@ -78,23 +78,18 @@ sealed class PictureParts
             depth[element]++;
             var line = elements[element].Line;
             if (depth[element] > PictureFile.MostDepth)
-                return $"{file}:{line}: {TooDeep}";
+                return $"{file}:{line}: {PictureFaults.TooDeep}";
             if (drawn[element] > PictureFile.MostElements)
-                return $"{file}:{line}: {TooMany}";
+                return $"{file}:{line}: {PictureFaults.TooMany}";
         }
 
         return null;
     }
 
-    public static string TooDeep => $"the picture nests more than {PictureFile.MostDepth} deep, counting each part that it reuses as a level; it passes that here";
-
-    public static string TooMany => $"the picture draws more than {PictureFile.MostElements} elements once every part that it reuses is written out, "
-        + "an image written into it counting one for each 64 by 64 pixels; it passes that here";
-
     const byte Unseen = 0, Open = 1, Measured = 2;
 
     /// <summary>Where each element leads: to its children, and then to the parts that it reuses, all in one list.</summary>
-    /// <returns>The elements led to; where each element's leads start in it, with the end after the last; and the name of each reuse.</returns>
+    /// <returns>The elements led to; where each element's leads start, with the end after the last; the name of each reuse.</returns>
     (int[] Leads, int[] Start, string?[] Names) Leads()
     {
         // A name borne twice leads to both, whichever the drawer takes: each bearer after the first is chained to the one before.
@@ -134,13 +129,13 @@ sealed class PictureParts
         return (leads, start, names);
     }
 
-    /// <summary>Names the reuse nearest the end of the path that has come back to an element on it; one of them must be a reuse.</summary>
+    /// <summary>Names the reuse nearest the end of a path that has come back to an element on it, as one step must be a reuse.</summary>
     string Loop(Stack<(int Element, int Next)> path, string?[] names, string file)
     {
         foreach (var (element, next) in path)
         {
             if (names[next - 1] is { } name)
-                return $"{file}:{elements[element].Line}: the picture uses \"#{name}\" within itself, so that drawing it would never end";
+                return $"{file}:{elements[element].Line}: {PictureFaults.Loop(name)}";
         }
 
         throw new InvalidOperationException("a loop without a reuse");

@@ -14,8 +14,6 @@ sealed class PictureReader(string file)
     /// <summary>After these, a picture is plainly hostile, and more would only bury the other files' faults.</summary>
     const int MostNamed = 20;
 
-    const string Allowed = "a picture may refer only to a part of itself, as \"#name\", and to a PNG or JPEG image written into it as \"data:\"";
-
     readonly PictureParts parts = new();
     readonly int[] open = new int[PictureFile.MostDepth];
     readonly string[] openNames = new string[PictureFile.MostDepth];
@@ -34,7 +32,8 @@ sealed class PictureReader(string file)
     public string? ReadRoot(XmlReader svg)
     {
         at = (IXmlLineInfo)svg;
-        names = new(svg.NameTable.Add("http://www.w3.org/2000/xmlns/"), svg.NameTable.Add("id"), svg.NameTable.Add("attributeName"));
+        var table = svg.NameTable;
+        names = new(table.Add("http://www.w3.org/2000/xmlns/"), table.Add("id"), table.Add("attributeName"));
         while (svg.Read() && svg.NodeType != XmlNodeType.Element)
             Instruction(svg);
         IsPicture = svg is { NodeType: XmlNodeType.Element, LocalName: "svg" };
@@ -50,7 +49,7 @@ sealed class PictureReader(string file)
         return null;
     }
 
-    /// <summary>Reads the whole picture; it stops at the first fault that is not a reference, as the rest could be far larger.</summary>
+    /// <summary>Reads the whole picture. It stops at the first fault that is not a reference, as the rest could be far larger.</summary>
     public void Walk(XmlReader svg)
     {
         if (ReadRoot(svg) is { } fault)
@@ -76,7 +75,7 @@ sealed class PictureReader(string file)
     bool Element(XmlReader svg)
     {
         if (svg.Depth >= PictureFile.MostDepth)
-            return Stop(PictureParts.TooDeep);
+            return Stop(PictureFaults.TooDeep);
         var element = parts.Add(svg.Depth == 0 ? -1 : open[svg.Depth - 1], at.LineNumber);
         (open[svg.Depth], openNames[svg.Depth]) = (element, svg.LocalName);
         for (var more = svg.MoveToFirstAttribute(); more; more = svg.MoveToNextAttribute())
@@ -90,13 +89,13 @@ sealed class PictureReader(string file)
             else if (IsAddress(name))
                 Address(value, element, new(svg.Name));
             else if ((object)name == names.Animated && IsAddress(value[(value.IndexOf(':') + 1)..].Trim()))
-                Name($"the picture animates its {value}, which would change what it refers to; a picture must not");
+                Name(PictureFaults.Animates(value));
             else
                 Style(value, element, new(svg.Name));
         }
 
         svg.MoveToElement();
-        return parts.Weight <= PictureFile.MostElements || Stop(PictureParts.TooMany);
+        return parts.Weight <= PictureFile.MostElements || Stop(PictureFaults.TooMany);
     }
 
     /// <summary>An attribute that holds an address, whatever its case, as a lenient drawer might take it.</summary>
@@ -115,15 +114,15 @@ sealed class PictureReader(string file)
         foreach (var (lines, how, target) in StyleReferences.In(text))
         {
             if (how is not ("url" or "src"))
-                Name($"the picture refers to something outside itself in {how}{(how == "@import" ? "" : "(…)")} of {where}; {Allowed}", lines);
+                Name(PictureFaults.Outside($"{how}{(how == "@import" ? "" : "(…)")} of {where}"), lines);
             else if (target.StartsWith('#') && where.IsStyleSheet)
-                Name($"the picture's style sheet reuses \"{target}\"; reuse a part in the style of the element itself, where what it draws can be counted", lines);
+                Name(PictureFaults.SheetReuses(target), lines);
             else if (target.StartsWith('#'))
                 parts.Reuse(element, target[1..].Trim());
             else if (target.StartsWith("data:", StringComparison.OrdinalIgnoreCase))
-                Embedded(target, element, where, lines, $"{how}(…) of ");
+                Embedded(target, element, $"{how}(…) of {where}", lines);
             else
-                Name($"the picture refers to something outside itself in {how}(…) of {where}; {Allowed}", lines);
+                Name(PictureFaults.Outside($"{how}(…) of {where}"), lines);
             if (Faults.Count > named)
                 return;
         }
@@ -134,25 +133,25 @@ sealed class PictureReader(string file)
         if (value.StartsWith('#'))
             parts.Reuse(element, value[1..].Trim());
         else if (value.StartsWith("data:", StringComparison.OrdinalIgnoreCase))
-            Embedded(value, element, where);
+            Embedded(value, element, where.ToString());
         else
-            Name($"the picture refers to something outside itself in {where}; {Allowed}");
+            Name(PictureFaults.Outside(where.ToString()));
     }
 
-    void Embedded(string address, int element, Place where, int linesBelow = 0, string how = "")
+    /// <summary>An image written in counts as an element for each 64 by 64 pixels, as a few bytes can claim a huge image.</summary>
+    void Embedded(string address, int element, string where, int linesBelow = 0)
     {
         if (EmbeddedImage.Pixels(address) is { } pixels)
             parts.AddWeight(element, (pixels + 4095) / 4096);
         else
-            Name($"the picture holds data in {how}{where} that is not a PNG or JPEG image in base64; nothing else may be written into a picture, "
-                + "as an SVG written in could refer outside it again", linesBelow);
+            Name(PictureFaults.Data(where), linesBelow);
     }
 
     /// <summary>A processing instruction, such as xml-stylesheet, may fetch what it names.</summary>
     void Instruction(XmlReader svg)
     {
         if (svg.NodeType == XmlNodeType.ProcessingInstruction)
-            Name($"the picture has a processing instruction, <?{svg.Name} …?>, which could fetch a style sheet; a picture must not have one");
+            Name(PictureFaults.Instruction(svg.Name));
     }
 
     /// <param name="linesBelow">How far below the start of the attribute or text that the reader is at the fault stands.</param>
@@ -161,7 +160,7 @@ sealed class PictureReader(string file)
         if (Faults.Count < MostNamed)
             Faults.Add($"{file}:{at.LineNumber + linesBelow}: {fault}");
         else if (Faults.Count == MostNamed)
-            Faults.Add($"{file}: the picture refers outside itself in more places than these first {MostNamed}");
+            Faults.Add($"{file}: {PictureFaults.MoreThan(MostNamed)}");
     }
 
     /// <param name="Declarations">The namespace of the attributes that declare namespaces, which refer to nothing.</param>
@@ -175,7 +174,8 @@ sealed class PictureReader(string file)
         /// <summary>A style sheet's rules may match any number of elements, so that what it reuses cannot be counted.</summary>
         public bool IsStyleSheet => InText && Name == "style";
 
-        public override string ToString() => !InText ? $"its {Name}" : IsStyleSheet ? "its style sheet" : $"the text of its {Name}";
+        public override string ToString() =>
+            !InText ? $"its {Name}" : IsStyleSheet ? "its style sheet" : $"the text of its {Name}";
     }
 
     bool Stop(string fault)

@@ -14,7 +14,7 @@ static class StyleReferences
     /// <param name="Target">What a url or src leads to, without its quotes.</param>
     public readonly record struct Found(int Line, string How, string Target);
 
-    /// <summary>Most values are numbers, colours and path data, in which nothing can refer; they are passed over at a glance.</summary>
+    /// <summary>Most values are numbers, colours and path data, in which nothing refers; they are passed over at a glance.</summary>
     public static bool MayReferIn(string text) => text.AsSpan().IndexOfAny(MayRefer) >= 0;
 
     static readonly System.Buffers.SearchValues<char> MayRefer = System.Buffers.SearchValues.Create("(@\\");
@@ -31,7 +31,8 @@ static class StyleReferences
     }
 
     /// <summary>Ways in which style fetches what it names, whatever their case.</summary>
-    static readonly string[] Functions = ["url", "src", "image", "image-set", "-webkit-image-set", "cross-fade", "element", "-moz-element"];
+    static readonly string[] Functions =
+        ["url", "src", "image", "image-set", "-webkit-image-set", "cross-fade", "element", "-moz-element"];
 
     static readonly System.Buffers.SearchValues<char> Starts = System.Buffers.SearchValues.Create("(@");
 
@@ -90,7 +91,7 @@ static class StyleReferences
         return text[at..(close < 0 ? text.Length : close)].Trim();
     }
 
-    /// <summary>The text with each escape written out: a backslash and up to six hexadecimal digits, or the character that it escapes.</summary>
+    /// <summary>The text with each escape written out: a backslash and up to six hexadecimal digits, or the character after it.</summary>
     static string Unescaped(string text)
     {
         if (!text.Contains('\\'))
