@@ -87,11 +87,11 @@ sealed class PictureReader(string file)
             if ((object)name == names.Id)
                 parts.Name(element, value.Trim());
             else if (IsAddress(name))
-                Address(value, element, new(svg.Name));
+                Address(value, element, new(svg));
             else if ((object)name == names.Animated && IsAddress(value[(value.IndexOf(':') + 1)..].Trim()))
                 Name(PictureFaults.Animates(value));
             else
-                Style(value, element, new(svg.Name));
+                Style(value, element, new(svg));
         }
 
         svg.MoveToElement();
@@ -103,7 +103,7 @@ sealed class PictureReader(string file)
         && (name.Equals("href", StringComparison.OrdinalIgnoreCase) || name.Equals("src", StringComparison.OrdinalIgnoreCase)
             || name.Equals("base", StringComparison.OrdinalIgnoreCase));
 
-    void Text(string text, int depth) => Style(text, open[depth - 1], new(openNames[depth - 1], InText: true));
+    void Text(string text, int depth) => Style(text, open[depth - 1], new(null, openNames[depth - 1]));
 
     /// <summary>Names the first reference in the text that leads outside the picture.</summary>
     void Style(string text, int element, Place where)
@@ -167,15 +167,16 @@ sealed class PictureReader(string file)
     /// <param name="Animated">The attribute that names what an animation changes.</param>
     sealed record Names(string Declarations, string Id, string Animated);
 
-    /// <summary>Where in the picture a reference stands, to be put into words only when it is named.</summary>
-    /// <param name="Name">The attribute, or the element in whose text it stands.</param>
-    readonly record struct Place(string Name, bool InText = false)
+    /// <summary>Where in the picture a reference stands, put into words only when it is named.</summary>
+    /// <param name="Attribute">The reader, while it stands on the attribute that holds the reference.</param>
+    /// <param name="TextOf">Else the element in whose text it stands.</param>
+    readonly record struct Place(XmlReader? Attribute, string? TextOf = null)
     {
         /// <summary>A style sheet's rules may match any number of elements, so that what it reuses cannot be counted.</summary>
-        public bool IsStyleSheet => InText && Name == "style";
+        public bool IsStyleSheet => TextOf == "style";
 
         public override string ToString() =>
-            !InText ? $"its {Name}" : IsStyleSheet ? "its style sheet" : $"the text of its {Name}";
+            Attribute is { } reader ? $"its {reader.Name}" : IsStyleSheet ? "its style sheet" : $"the text of its {TextOf}";
     }
 
     bool Stop(string fault)
