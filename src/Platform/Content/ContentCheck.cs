@@ -67,7 +67,7 @@ static class ContentCheck
             Guard(file, faults, () =>
             {
                 if (file.EndsWith(".svg", StringComparison.Ordinal))
-                    FileHeaders.CheckSprite(path, file, names);
+                    faults.UnionWith(PictureFile.Check(path, file, names).Faults);
                 else
                     FileHeaders.CheckClip(path, file);
             });
