@@ -2,14 +2,14 @@ namespace BeanToBite.Playtest;
 
 /// <summary>
 /// A copy of the content to be broken on purpose. Its pictures are small stand-ins of the same names, so that checking it is
-/// quick; its sounds are stand-ins too, unless their loudness is what is judged. A copy of a copy links to the files of the
-/// first, and holds files of its own only where it is written, so that it is quick to make for every edit.
+/// quick; its sounds are stand-ins too, unless their loudness is what is judged. A copy of a copy has folders of its own and
+/// hard links to the files of the first, which read as plain files, and it holds files of its own only where it is written,
+/// so that it is quick to make for every edit.
 /// </summary>
 public sealed class ContentCopy : IDisposable
 {
     const string StandInPicture = "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 1 1\"/>";
 
-    readonly string? original;
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("bean-to-bite-content-");
 
     public ContentCopy(string shipped, bool realSounds = false)
@@ -37,9 +37,10 @@ public sealed class ContentCopy : IDisposable
     /// <summary>Links to every file of the original, to be replaced by a file of its own where it is written.</summary>
     public ContentCopy(ContentCopy original)
     {
-        this.original = original.Folder;
-        foreach (var entry in Directory.GetFileSystemEntries(original.Folder))
-            Link(Path.GetFileName(entry));
+        foreach (var subfolder in Directory.GetDirectories(original.Folder, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(PathOf(Path.GetRelativePath(original.Folder, subfolder)));
+        foreach (var file in Directory.GetFiles(original.Folder, "*", SearchOption.AllDirectories))
+            HardLink.Make(file, PathOf(Path.GetRelativePath(original.Folder, file)));
     }
 
     public string Folder => folder.FullName;
@@ -60,35 +61,8 @@ public sealed class ContentCopy : IDisposable
         File.WriteAllBytes(PathOf(file), bytes);
     }
 
-    /// <summary>In a linked copy, only the link goes.</summary>
-    public void Delete(string file)
-    {
-        OwnFolder(Path.GetDirectoryName(file)!);
-        File.Delete(PathOf(file));
-    }
-
-    /// <summary>Makes a folder that is linked a folder of this copy's own, with links to what the original's holds.</summary>
-    void OwnFolder(string name)
-    {
-        if (original is null || name == "")
-            return;
-        OwnFolder(Path.GetDirectoryName(name)!);
-        if (new DirectoryInfo(PathOf(name)).LinkTarget is null)
-            return;
-        File.Delete(PathOf(name));
-        Directory.CreateDirectory(PathOf(name));
-        foreach (var entry in Directory.GetFileSystemEntries(Path.Combine(original, name)))
-            Link(Path.Combine(name, Path.GetFileName(entry)));
-    }
-
-    void Link(string name)
-    {
-        var target = Path.Combine(original!, name);
-        if (Directory.Exists(target))
-            Directory.CreateSymbolicLink(PathOf(name), target);
-        else
-            File.CreateSymbolicLink(PathOf(name), target);
-    }
+    /// <summary>In a linked copy, only this copy's name for the file goes, and the original's file is untouched.</summary>
+    public void Delete(string file) => File.Delete(PathOf(file));
 
     string PathOf(string file) => Path.Combine(Folder, file);
 }

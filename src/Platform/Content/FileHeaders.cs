@@ -29,7 +29,7 @@ static class FileHeaders
         try
         {
             // The reader buffers for itself, and a stream of our own spares it looking the path up as an address.
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            using var file = ContentFile.Open(path, shownAs);
             using var svg = XmlReader.Create(file, new()
             {
                 // A DOCTYPE could declare entities, which would be expanded; a picture has no need of one.
@@ -68,7 +68,7 @@ static class FileHeaders
         try
         {
             // Only a few headers are read, each where the one before says, so a buffer would be filled for nothing.
-            using var wav = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            using var wav = ContentFile.Open(path, shownAs);
             Span<byte> start = stackalloc byte[12];
             if (wav.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) == start.Length
                 && start.StartsWith("RIFF"u8) && start.EndsWith("WAVE"u8))
