@@ -12,7 +12,7 @@ public sealed class ContentLibrary
 
     readonly string folder;
     readonly List<string> layers, sceneNames;
-    readonly Dictionary<string, string> files, artFiles, soundFiles;
+    readonly Dictionary<string, string> artFiles, soundFiles, propFiles;
     readonly ConcurrentDictionary<string, Map> scenes = new(), props = new();
     readonly ConcurrentDictionary<string, Sprite> sprites = new();
     readonly ConcurrentDictionary<string, Clip> clips = new();
@@ -22,14 +22,15 @@ public sealed class ContentLibrary
     public ContentLibrary(string folder)
     {
         this.folder = folder;
-        files = ContentListing.Take(folder);
+        var files = ContentListing.Take(folder);
+        artFiles = List(files, "art", ".svg");
+        soundFiles = List(files, "sounds", ".wav");
+        propFiles = List(files, "props", ".yaml");
         var settings = Read(SettingsFile);
         settings.AllowOnly("scenes", "layers", "values");
         sceneNames = ReadBuildOrder(settings.Required("scenes"));
         layers = ReadLayers(settings.Required("layers"));
         Values = settings.Required("values").AsMap;
-        artFiles = List("art", ".svg");
-        soundFiles = List("sounds", ".wav");
     }
 
     /// <summary>In build order.</summary>
@@ -93,7 +94,7 @@ public sealed class ContentLibrary
     {
         if (!IsBelowItsFolder(name.Text))
             throw name.Fault($"the prop \"{name.Text}\" leaves the props folder; name it by its path below props/, such as belt/stop");
-        return files.ContainsKey($"props/{name.Text}.yaml") ? Prop(name.Text) : throw name.Fault($"unknown prop \"{name.Text}\"");
+        return propFiles.ContainsKey(name.Text) ? Prop(name.Text) : throw name.Fault($"unknown prop \"{name.Text}\"");
     }
 
     /// <summary>
@@ -107,7 +108,7 @@ public sealed class ContentLibrary
     internal Map Prop(string name) => props.GetOrAdd(name, prop => Read($"props/{prop}.yaml"));
 
     /// <summary>Every prop, used or not.</summary>
-    internal IEnumerable<string> PropNames => List("props", ".yaml").Keys.Order(StringComparer.Ordinal);
+    internal IEnumerable<string> PropNames => propFiles.Keys.Order(StringComparer.Ordinal);
 
     internal Sprite? TrySprite(string name) =>
         artFiles.TryGetValue(name, out var path) ? sprites.GetOrAdd(name, FileHeaders.ReadSprite, path) : null;
@@ -161,7 +162,7 @@ public sealed class ContentLibrary
     }
 
     /// <summary>Names come from the listing, so that they are case-sensitive on every system.</summary>
-    Dictionary<string, string> List(string subfolder, string ending) => files
+    static Dictionary<string, string> List(Dictionary<string, string> files, string subfolder, string ending) => files
         .Where(file => file.Key.StartsWith(subfolder + "/", StringComparison.Ordinal) && file.Key.EndsWith(ending, StringComparison.Ordinal))
         .ToDictionary(file => file.Key[(subfolder.Length + 1)..^ending.Length], file => file.Value);
 }
