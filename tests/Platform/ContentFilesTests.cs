@@ -59,7 +59,7 @@ public sealed class ContentFilesTests : IDisposable
 
         var named = UnixFiles.AsNobody(() => NamedAtStart(content.Folder), TimeSpan.FromSeconds(30));
         Assert.Contains(named, fault => Regex.IsMatch(fault, $@"^{Regex.Escape(file)}(:\d+)?: {Regex.Escape(words)}$"));
-        Assert.All(named, fault => Assert.DoesNotMatch(@"Exception|/tmp/|denied", fault));
+        Assert.All(named, fault => Assert.DoesNotMatch($"Exception|denied|{Regex.Escape(Path.GetDirectoryName(content.Folder)!)}", fault));
     }
 
     /// <summary>What the game names as it starts: either it stops at once, or its first scene is up and the check says.</summary>
