@@ -52,7 +52,8 @@ static class ContentFile
     /// <exception cref="ContentException">The file cannot be read, or holds more.</exception>
     public static byte[] ReadAll(FileStream stream, string shownAs, int mostBytes)
     {
-        var bytes = new byte[Math.Min(mostBytes + 1L, Math.Max(stream.Length - stream.Position, 4096))];
+        // A byte more than the file gives for itself, so that the read which finds its end needs no larger buffer.
+        var bytes = new byte[Math.Min(mostBytes + 1L, Math.Max(stream.Length - stream.Position + 1, 4096))];
         var length = 0;
         try
         {
