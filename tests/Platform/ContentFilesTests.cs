@@ -49,6 +49,8 @@ public sealed class ContentFilesTests : IDisposable
     [InlineData("unreadable", "sounds", "the folder cannot be read")]
     [InlineData("unreadable", "props", "the folder cannot be read")]
     [InlineData("unreadable", "props/tree", "the folder cannot be read")]
+    [InlineData("unreadable", "scenes", "the folder cannot be read")]
+    [InlineData("unreadable", "", "the content folder cannot be read")]
     [InlineData("unsearchable", "art/title", "the folder cannot be read")]
     [InlineData("too long", "props/tree/cherry.yaml", "the file is 0.3 MB, and a scene, prop or settings file may hold 256 KB at most; it passes that here")]
     public void WhatIsNotAPlainFileOrCannotBeReadIsNamedAtStart(string kind, string file, string words)
@@ -58,7 +60,8 @@ public sealed class ContentFilesTests : IDisposable
             return; // The system does not let these tests make a device.
 
         var named = UnixFiles.AsNobody(() => NamedAtStart(content.Folder), TimeSpan.FromSeconds(30));
-        Assert.Contains(named, fault => Regex.IsMatch(fault, $@"^{Regex.Escape(file)}(:\d+)?: {Regex.Escape(words)}$"));
+        var where = file == "" ? "" : $@"{Regex.Escape(file)}(:\d+)?: ";
+        Assert.Contains(named, fault => Regex.IsMatch(fault, $"^{where}{Regex.Escape(words)}$"));
         Assert.All(named, fault => Assert.DoesNotMatch($"Exception|denied|{Regex.Escape(Path.GetDirectoryName(content.Folder)!)}", fault));
     }
 

@@ -18,9 +18,6 @@ static class ContentListing
         return files;
     }
 
-    /// <summary>How a fault names a folder: its path below the content folder, or the content folder itself.</summary>
-    public static string Folder(string below) => below == "" ? "the content folder" : below;
-
     static void Walk(string path, string below, Dictionary<string, string> files)
     {
         string[] entries;
@@ -57,5 +54,5 @@ static class ContentListing
         }
     }
 
-    static ContentException Unreadable(string below) => new($"{Folder(below)}: the folder cannot be read");
+    static ContentException Unreadable(string below) => new(below == "" ? "the content folder cannot be read" : $"{below}: the folder cannot be read");
 }
