@@ -52,7 +52,7 @@ public sealed partial class DeclarationTests
         "{ name: hand, sprite: controls/hand, layer: hint, at: [1.64, -3], turn: -135 }", "scenes/Roasted.yaml:95:", "\"hand\" has no child \"fingertip\"")]
     [InlineData("props/washing/tub.yaml", "  - { prop: washing/cherry, at: [1.25, 1], with: { look: 3 } }\n", "", "scenes/scene_4.yaml: props/washing/brush-arm.yaml:", "the scene has 6 things tagged dirt")]
     [InlineData("props/grinding/slot.yaml", "children:\n  - { sprite: grinding/bean-little, at: [-0.23, -0.13], turn: 25, shown: false, order: 1 }", "children: []", "scenes/mixingscene.yaml:", "its contact rule shows the children of tag seed4")]
-    [InlineData("props/picnic/held-pack.yaml", "target: eat, ", "", "scenes/Eating.yaml:65:", "the TapButton of \"pk1\", which eat of \"eat\" finds, has a handler but no target to tell")]
+    [InlineData("props/picnic/held-pack.yaml", "tap: { target: eat }", "tap: {}", "scenes/Eating.yaml:65:", "the TapButton of \"pk1\", which eat of \"eat\" finds, has a handler but no target to tell")]
     public void WhatAScriptNeedsIsNamedWithTheScene(string file, string from, string to, string scene, string fault)
     {
         using var copy = new ShippedContent();

@@ -13,7 +13,7 @@ public sealed class ContentLibrary
     readonly string folder;
     readonly List<string> layers, sceneNames;
     readonly Dictionary<string, string> artFiles, soundFiles, propFiles;
-    readonly ConcurrentDictionary<string, Map> scenes = new(), props = new();
+    readonly ConcurrentDictionary<string, Map> scenes = new(), props = new(), defined = new();
     readonly ConcurrentDictionary<string, Sprite> sprites = new();
     readonly ConcurrentDictionary<string, Clip> clips = new();
     readonly Lock checking = new();
@@ -78,12 +78,10 @@ public sealed class ContentLibrary
     public Clip Clip(string name) => TryClip(name) ?? throw new ContentException($"sounds/{name}.wav: the file is missing");
 
     /// <summary>Adds a scene that has no file.</summary>
-    public void Define(string name, string yaml) => scenes[name] = Expand(YamlReader.Read(name, yaml));
+    public void Define(string name, string yaml) => scenes[name] = defined[name] = Expand(YamlReader.Read(name, yaml));
 
     /// <summary>What a scene can show, without building it: for preparing its pictures ahead.</summary>
     public SceneSurvey Survey(string scene) => new(this, Scene(scene));
-
-    internal int BuildIndexOf(string scene) => sceneNames.IndexOf(scene);
 
     internal int RankOfLayer(string layer) => layers.IndexOf(layer);
 
@@ -101,7 +99,7 @@ public sealed class ContentLibrary
     /// A path such as "belt/stop": every step of it a name, so that it can neither climb out with ".." nor start at the root
     /// of the disk, whatever system reads it.
     /// </summary>
-    static bool IsBelowItsFolder(string path) =>
+    internal static bool IsBelowItsFolder(string path) =>
         !Path.IsPathRooted(path) && path.Split('/').All(step => step is not ("" or "." or "..") && !step.Contains('\\') && !step.Contains(':'));
 
     /// <summary>A prop as it is written, such as "belt/stop".</summary>
@@ -126,13 +124,24 @@ public sealed class ContentLibrary
         return files;
     }
 
-    /// <summary>A missing scene is reported now, and not when the child has played all the way up to it.</summary>
+    /// <summary>
+    /// A scene named by a path that leaves scenes/, or missing, is reported now, and not when the child has played all the
+    /// way up to it; nothing is read from outside the content folder.
+    /// </summary>
     List<string> ReadBuildOrder(Node names)
     {
-        if (names.Items.FirstOrDefault(name => !File.Exists(Path.Combine(folder, "scenes", name.Text + ".yaml"))) is { } missing)
+        if (names.Items.FirstOrDefault(name => !IsBelowItsFolder(name.Text)) is { } leaving)
+            throw leaving.Fault($"the scene \"{leaving.Text}\" leaves the scenes folder; name it by its path below scenes/, such as Title");
+        if (names.Items.FirstOrDefault(name => !HasSceneFile(name.Text)) is { } missing)
             throw missing.Fault($"the file scenes/{missing.Text}.yaml is missing");
         return names.Items.Count > 0 ? [.. names.Items.Select(name => name.Text)] : throw names.Fault("the game needs a scene to start in");
     }
+
+    /// <summary>For a name that <see cref="IsBelowItsFolder"/>.</summary>
+    internal bool HasSceneFile(string name) => File.Exists(Path.Combine(folder, "scenes", name + ".yaml"));
+
+    /// <summary>Whether the game may load the scene: one of the list, or one added without a file.</summary>
+    internal bool Plays(string scene) => sceneNames.Contains(scene) || defined.ContainsKey(scene);
 
     /// <summary>A single word is refused rather than taken for the only layer, which would leave every other unknown.</summary>
     static List<string> ReadLayers(Node layers) => layers is Sequence list

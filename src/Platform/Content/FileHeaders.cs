@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Globalization;
 using System.Xml;
 
@@ -12,7 +11,7 @@ static class FileHeaders
     // A fault names the file below the content folder, as the check at start does.
     public static Sprite ReadSprite(string name, string path) => new(name, path, ReadViewBox(path, $"art/{name}.svg", wholeFileWith: null));
 
-    public static Clip ReadClip(string name, string path) => new(name, path, ReadSeconds(path, $"sounds/{name}.wav"));
+    public static Clip ReadClip(string name, string path) => new(name, path, WavFile.ReadLayout(path, $"sounds/{name}.wav").Seconds);
 
     /// <summary>Reads the picture to its end, as the window will, so that a file cut short is found now.</summary>
     /// <param name="shownAs">The file as the message names it.</param>
@@ -20,8 +19,9 @@ static class FileHeaders
     /// <exception cref="ContentException">The picture is broken.</exception>
     public static void CheckSprite(string path, string shownAs, XmlNameTable names) => ReadViewBox(path, shownAs, names);
 
-    /// <exception cref="ContentException">The sound is broken.</exception>
-    public static void CheckClip(string path, string shownAs) => ReadSeconds(path, shownAs);
+    /// <summary>Reads the sound's headers with the player's own reader.</summary>
+    /// <exception cref="ContentException">The sound is broken, or stored in a way that the player does not take.</exception>
+    public static void CheckClip(string path, string shownAs) => WavFile.ReadLayout(path, shownAs);
 
     static Box ReadViewBox(string path, string shownAs, XmlNameTable? wholeFileWith)
     {
@@ -60,51 +60,6 @@ static class FileHeaders
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             throw new ContentException($"{shownAs}: {fault.Message}");
-        }
-    }
-
-    static float ReadSeconds(string path, string shownAs)
-    {
-        try
-        {
-            // Only a few headers are read, each where the one before says, so a buffer would be filled for nothing.
-            using var wav = ContentFile.Open(path, shownAs);
-            Span<byte> start = stackalloc byte[12];
-            if (wav.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) == start.Length
-                && start.StartsWith("RIFF"u8) && start.EndsWith("WAVE"u8))
-                return ReadSeconds(wav, shownAs);
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            throw new ContentException($"{shownAs}: the headers of the WAV sound are broken");
-        }
-
-        throw new ContentException($"{shownAs}: not a WAV sound");
-    }
-
-    static float ReadSeconds(FileStream wav, string shownAs)
-    {
-        Span<byte> header = stackalloc byte[8];
-        for (SoundFormat? format = null; ;)
-        {
-            wav.ReadExactly(header);
-            Span<byte> chunk = header[..4];
-            var size = BinaryPrimitives.ReadUInt32LittleEndian(header[4..]);
-            if (chunk.SequenceEqual("data"u8))
-            {
-                var playable = format ?? throw new InvalidDataException();
-                // A file cut short keeps the header of the whole; its sound would stop early, or not play at all.
-                if (size > wav.Length - wav.Position)
-                    throw new ContentException($"{shownAs}: the sound is cut short, {wav.Length - wav.Position} of {size} bytes are there");
-                if (size < playable.BytesPerFrame)
-                    throw new ContentException($"{shownAs}: the sound has no samples");
-                return (float)size / playable.BytesPerFrame / playable.Rate;
-            }
-
-            var next = wav.Position + size + size % 2;
-            if (chunk.SequenceEqual("fmt "u8))
-                format = SoundFormat.Read(wav, size, shownAs);
-            wav.Position = next;
         }
     }
 }
