@@ -12,7 +12,7 @@ public sealed class ContentLibrary
 
     readonly string folder;
     readonly List<string> layers, sceneNames;
-    readonly Dictionary<string, string> artFiles, soundFiles;
+    readonly Dictionary<string, string> artFiles, soundFiles, propFiles;
     readonly ConcurrentDictionary<string, Map> scenes = new(), props = new(), defined = new();
     readonly ConcurrentDictionary<string, Sprite> sprites = new();
     readonly ConcurrentDictionary<string, Clip> clips = new();
@@ -22,13 +22,15 @@ public sealed class ContentLibrary
     public ContentLibrary(string folder)
     {
         this.folder = folder;
+        var files = ContentListing.Take(folder);
+        artFiles = List(files, "art", ".svg");
+        soundFiles = List(files, "sounds", ".wav");
+        propFiles = List(files, "props", ".yaml");
         var settings = Read(SettingsFile);
         settings.AllowOnly("scenes", "layers", "values");
         sceneNames = ReadBuildOrder(settings.Required("scenes"));
         layers = ReadLayers(settings.Required("layers"));
         Values = settings.Required("values").AsMap;
-        artFiles = List("art", "*.svg");
-        soundFiles = List("sounds", "*.wav");
     }
 
     /// <summary>In build order.</summary>
@@ -67,17 +69,9 @@ public sealed class ContentLibrary
         },
         TaskCreationOptions.LongRunning);
 
-    /// <summary>The content folder beside the program or, while developing, the nearest one above it.</summary>
-    public static string Locate()
-    {
-        for (var place = new DirectoryInfo(AppContext.BaseDirectory); place is not null; place = place.Parent)
-        {
-            if (Path.Combine(place.FullName, "content") is var candidate && File.Exists(Path.Combine(candidate, SettingsFile)))
-                return candidate;
-        }
-
-        throw new ContentException($"{Path.Combine(AppContext.BaseDirectory, "content", SettingsFile)}: the file is missing");
-    }
+    /// <summary>The content folder beside the program or, while it runs from its source tree, the tree's own.</summary>
+    /// <exception cref="ContentException">There is none.</exception>
+    public static string Locate() => ContentFolder.OfThisProgram();
 
     public Sprite Sprite(string name) => TrySprite(name) ?? throw new ContentException($"art/{name}.svg: the file is missing");
 
@@ -98,7 +92,7 @@ public sealed class ContentLibrary
     {
         if (!IsBelowItsFolder(name.Text))
             throw name.Fault($"the prop \"{name.Text}\" leaves the props folder; name it by its path below props/, such as belt/stop");
-        return File.Exists(Path.Combine(folder, "props", name.Text + ".yaml")) ? Prop(name.Text) : throw name.Fault($"unknown prop \"{name.Text}\"");
+        return propFiles.ContainsKey(name.Text) ? Prop(name.Text) : throw name.Fault($"unknown prop \"{name.Text}\"");
     }
 
     /// <summary>
@@ -112,7 +106,7 @@ public sealed class ContentLibrary
     internal Map Prop(string name) => props.GetOrAdd(name, prop => Read($"props/{prop}.yaml"));
 
     /// <summary>Every prop, used or not.</summary>
-    internal IEnumerable<string> PropNames => List("props", "*.yaml").Keys.Order(StringComparer.Ordinal);
+    internal IEnumerable<string> PropNames => propFiles.Keys.Order(StringComparer.Ordinal);
 
     internal Sprite? TrySprite(string name) =>
         artFiles.TryGetValue(name, out var path) ? sprites.GetOrAdd(name, FileHeaders.ReadSprite, path) : null;
@@ -165,9 +159,9 @@ public sealed class ContentLibrary
         var path = Path.GetFullPath(Path.Combine(folder, file));
         try
         {
-            using var stream = ContentFile.Open(path, file, bufferSize: 1, FileOptions.SequentialScan);
+            using var stream = ContentFile.Open(path, file, bufferSize: 0, FileOptions.SequentialScan);
             ContentLimits.CheckLength(file, stream);
-            using var text = new StreamReader(stream);
+            using var text = new StreamReader(new MemoryStream(ContentFile.ReadAll(stream, file, ContentLimits.MostBytes)));
             return YamlReader.Read(file, text.ReadToEnd());
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
@@ -176,11 +170,8 @@ public sealed class ContentLibrary
         }
     }
 
-    /// <summary>Names come from a listing, so that they are case-sensitive on every system.</summary>
-    Dictionary<string, string> List(string subfolder, string pattern)
-    {
-        var root = Path.Combine(folder, subfolder);
-        var paths = Directory.Exists(root) ? Directory.GetFiles(root, pattern, SearchOption.AllDirectories) : [];
-        return paths.ToDictionary(path => Path.ChangeExtension(Path.GetRelativePath(root, path), null).Replace('\\', '/'));
-    }
+    /// <summary>Names come from the listing, so that they are case-sensitive on every system.</summary>
+    static Dictionary<string, string> List(Dictionary<string, string> files, string subfolder, string ending) => files
+        .Where(file => file.Key.StartsWith(subfolder + "/", StringComparison.Ordinal) && file.Key.EndsWith(ending, StringComparison.Ordinal))
+        .ToDictionary(file => file.Key[(subfolder.Length + 1)..^ending.Length], file => file.Value);
 }
