@@ -1,7 +1,7 @@
 namespace BeanToBite.Game;
 
 /// <summary>The words that all of the game's scripts speak. Sounds and effects are scene objects, looked up by name at each use.</summary>
-public abstract class GameScript : Script
+public abstract class GameScript : Script, ILeadsToScenes
 {
     protected static GameManager State => GameManager.Instance;
 
@@ -54,6 +54,9 @@ public abstract class GameScript : Script
 
     /// <summary>The "next" button, which waits enabled above the picture, falls into view and bounces.</summary>
     protected void DropNext(float y, float seconds = 1, float? x = null) => Find("next").MoveLocal(x, y, seconds, ease: Ease.BounceOut);
+
+    /// <summary>A scene's own script leaves it through the loading screen, with <see cref="LeaveFor"/>.</summary>
+    public virtual IEnumerable<string> ScenesItLeadsTo => this is ITellsTheScene ? [nameof(LoadingScene)] : [];
 
     /// <summary>Goes through the loading screen to an entry of the scene table.</summary>
     protected void LeaveFor(int sceneNumber)

@@ -62,9 +62,6 @@ public sealed class World
 
     public string SceneName { get; private set; } = "";
 
-    /// <summary>The loaded scene's place in the build order, or -1 if it has none.</summary>
-    public int BuildIndex { get; private set; } = -1;
-
     /// <summary>A scene that is about to be loaded, so that the window can prepare its pictures.</summary>
     public string? UpcomingScene { get; set; }
 
@@ -137,10 +134,17 @@ public sealed class World
         }
     }
 
-    /// <summary>Replaces the scene at the end of this step.</summary>
-    public void LoadScene(string name) => requestedScene = name;
-
-    public void LoadScene(int buildIndex) => LoadScene(Content.SceneNames[buildIndex]);
+    /// <summary>
+    /// Replaces the scene at the end of this step. The list of scenes is what the game plays, and what the check at start has
+    /// built, so a scene that it leaves out is not loaded.
+    /// </summary>
+    public void LoadScene(string name)
+    {
+        if (Content.Plays(name))
+            requestedScene = name;
+        else
+            LogError($"\"{name}\" is not in the list of scenes, so it is not played");
+    }
 
     /// <summary>Replaces the scene at once. For the time between steps; scripts use <see cref="LoadScene(string)"/>.</summary>
     public void EnterScene(string name)
@@ -151,7 +155,7 @@ public sealed class World
         Input.DropPointers();
         presses.Drop();
         Input.ForgetBack();
-        (SceneName, BuildIndex, UpcomingScene) = (name, Content.BuildIndexOf(name), null);
+        (SceneName, UpcomingScene) = (name, null);
         Log($"scene: {name}");
         Stage.Add(new SceneBuilder(this, catalog).Build(plan));
         // Started now rather than a step later, so that no picture shows a scene that has not set itself up.

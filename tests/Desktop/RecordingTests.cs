@@ -37,7 +37,17 @@ public sealed class RecordingTests : IDisposable
     public void ASoundThatCannotBePlayedIsNamedBelowTheContentFolderInOurWords()
     {
         var fault = Assert.Throws<ContentException>(() => Recording.Read(Saved("no samples")));
-        Assert.Equal("sounds/door.wav: the sound cannot be played", fault.Message);
+        Assert.Equal("sounds/door.wav: the sound has no samples", fault.Message);
+    }
+
+    /// <summary>A float beyond full scale is held at the top, rather than wrapping round to a loud click of the other sign.</summary>
+    [Fact]
+    public void FloatsBeyondFullScaleAreHeldAtItAndOnesThatAreNotNumbersAreSilence()
+    {
+        var path = Path.Combine(folder.FullName, "door.wav");
+        float[] floats = [0.5f, 1.5f, -2f, float.NaN, float.PositiveInfinity, -0.25f];
+        File.WriteAllBytes(path, SoundVariants.Wav(SoundVariants.Floats, 1, 22_050, 32, [.. floats.SelectMany(BitConverter.GetBytes)]));
+        Assert.Equal([16384, short.MaxValue, short.MinValue, 0, short.MaxValue, -8192], Recording.Read(new("door", path, 1)).Samples);
     }
 
     /// <summary>The fixture's clip, saved anew in a folder of its own, under its own name.</summary>

@@ -41,12 +41,12 @@ public sealed class BrokenEditTests : IDisposable
         "scenes/crushing.yaml:6: anchors (&name) and aliases (*name) are not used in content files; write the value out in full")]
     [InlineData("art/ads/close.svg", "<svg", "<!DOCTYPE svg [<!ENTITY xf \"x\">]>\n<svg",
         "art/ads/close.svg:1: the picture has a DOCTYPE, which could declare entities; a picture must not have one")]
-    [InlineData("art/ads/close.svg", "0 1 1\"/>", "0 1 1\">\n  <text>a &xf;</text></svg>",
+    [InlineData("art/ads/close.svg", "\"/>", "\">\n  <text>a &xf;</text></svg>",
         "art/ads/close.svg:2: the picture refers to the entity \"&xf;\"; write the character itself, as pictures declare no entities")]
-    [InlineData("art/ads/close.svg", "0 1 1\"/>", "0 1 1\">\n  <g></h></svg>",
+    [InlineData("art/ads/close.svg", "\"/>", "\">\n  <g></h></svg>",
         "art/ads/close.svg:2: the picture is not well-formed XML at column 8")]
-    [InlineData("art/ads/close.svg", "0 1 1\"/>", "0 1 1\" a=1/>", "art/ads/close.svg:1: the picture is not well-formed XML at column 61")]
-    [InlineData("art/ads/close.svg", "0 1 1\"/>", "0 1 1\">\n  <g>\n",
+    [InlineData("art/ads/close.svg", "\"/>", "\" a=1/>", "art/ads/close.svg:1: the picture is not well-formed XML at column 69")]
+    [InlineData("art/ads/close.svg", "\"/>", "\">\n  <g>\n",
         "art/ads/close.svg:3: the picture ends before its elements are closed; the file may be cut short")]
     [InlineData("scenes/crushing.yaml", "objects:\n", "objects:\n  - { name: grid, repeat: { count: 1000 }, children: [{ name: dot, repeat: { count: 1000 } }] }\n",
         "scenes/crushing.yaml:9: the scene holds more than 5000 objects once its props and repeats are written out")]

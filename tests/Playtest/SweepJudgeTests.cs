@@ -27,14 +27,27 @@ public sealed class SweepJudgeTests : IClassFixture<SweepJudgeTests.Content>
         Assert.Equal(Verdict.Named, new SweepJudge(content.StandIns, content.Sources).Judge(edit).Verdict);
     }
 
-    /// <summary>A dead end is a fault of an edited name or a cut, but may be the editor's choice with odd numbers.</summary>
+    /// <summary>A picture's stand-in draws nothing but keeps the picture's frame, so that a collider or a control that fits its picture keeps its size.</summary>
+    [Fact]
+    public void AStandInPictureKeepsTheFrameOfThePicture()
+    {
+        using var copy = new ContentCopy(content.StandIns);
+
+        Assert.Equal(Fixture.Content.Sprite("delivery/go").ViewBox, new ContentLibrary(copy.Folder).Sprite("delivery/go").ViewBox);
+    }
+
+    /// <summary>A dead end is a fault of an edited name or a cut, but may be the editor's choice with odd numbers, a line or key left out, or a rebind.</summary>
     [Theory]
     [InlineData(null, "names", Verdict.PlayedClean, "")]
     [InlineData(Fault.Error, "names", Verdict.Failed, "stamp: error: the pipe burst")]
     [InlineData(Fault.Error, "numbers", Verdict.Failed, "stamp: error: the pipe burst")]
     [InlineData(Fault.FarAway, "numbers", Verdict.Failed, "is at 1E+30")]
     [InlineData(Fault.Stuck, "cuts", Verdict.Failed, "stamp: dead end in stamp")]
+    [InlineData(Fault.Stuck, "lines", Verdict.PlayedClean, "")]
+    [InlineData(Fault.Error, "keys", Verdict.Failed, "stamp: error: the pipe burst")]
     [InlineData(Fault.Stuck, "numbers", Verdict.PlayedClean, "")]
+    [InlineData(Fault.Stuck, "rebinds", Verdict.PlayedClean, "")]
+    [InlineData(Fault.Error, "rebinds", Verdict.Failed, "stamp: error: the pipe burst")]
     [InlineData(Fault.Hang, "numbers", Verdict.Failed, "hang: playing stamp made no progress for 20 s")]
     public void AFaultInPlayFailsTheEdit(Fault? fault, string kind, Verdict verdict, string why)
     {

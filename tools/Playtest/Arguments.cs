@@ -3,7 +3,7 @@ namespace BeanToBite.Playtest;
 /// <summary>What follows the verb: perhaps a scene (or the kind of sweep), then options with one value each.</summary>
 sealed class Arguments
 {
-    static readonly string[] Known = ["--shots", "--seed", "--runs", "--size", "--keep", "--part", "--ads", "--file"];
+    static readonly string[] Known = ["--shots", "--seed", "--runs", "--size", "--keep", "--part", "--ads", "--file", "--sample"];
 
     readonly Dictionary<string, string> options = [];
 
@@ -29,6 +29,9 @@ sealed class Arguments
         var text when allowed.Contains(text) => text,
         var text => throw new PlaytestFailure($"{option} needs one of {string.Join(", ", allowed)}, not \"{text}\""),
     };
+
+    /// <summary>Null if the option is not given.</summary>
+    public int? Number(string option) => Text(option) is null ? null : Number(option, 0);
 
     public int Number(string option, int otherwise) => Text(option) switch
     {

@@ -9,10 +9,13 @@ static class Program
           bench [SCENE] [--size WxH]               times steps, frames and loads
           loudness [SCENE] [--part P] [--keep F]   records play through the disk audio driver, and ffmpeg reads its loudness;
                                                    P is all, music, effects, loops or shots
-          sweep [KIND] [--file F]                  breaks the content one edit at a time: each must be named at start, or
-                                                   play on; KIND is names, cuts or numbers, all three if not given, or
-                                                   sounds, and F a scene, prop or sound file below content/ whose edits alone
-                                                   are tried, or sounds/*.wav for the sounds saved all at once
+          sweep [KIND] [--file F] [--sample N] [--seed S]
+                                                   breaks the content one edit at a time: each must be named at start, or
+                                                   play on; KIND is names, cuts, numbers, lines, keys, rebinds or sounds;
+                                                   none gives the first three whole and a sample of the next three, or all
+                                                   with F; F is a scene, prop or sound file below content/ whose edits alone
+                                                   are tried, or sounds/*.wav for the sounds saved all at once; N cases of
+                                                   each kind are picked by the seed S, a new one each run unless given
         Any verb takes --ads off, which empties every ad id for this run, as in a game without ads.
         """;
 
@@ -33,7 +36,8 @@ static class Program
     static int Run(string verb, Arguments arguments)
     {
         if (verb == "sweep")
-            return Sweep.Run(arguments.Scene, arguments.Text("--file"), Console.WriteLine) == 0 ? 0 : 1;
+            return Sweep.Run(arguments.Scene, arguments.Text("--file"), Console.WriteLine, arguments.Number("--sample"), arguments.Number("--seed")) == 0 ? 0 : 1;
+
         var content = new ContentLibrary(ContentLibrary.Locate());
         if (arguments.Choice("--ads", "on", "off") == "off")
             AdIds.Set(content, _ => "");

@@ -72,8 +72,9 @@ public static class SmallHands
 
     static List<Vector2> Fingertips(World world) => [.. ShownTips(world).Select(tip => tip.Position.AsVector2())];
 
+    /// <summary>A fingertip on something without a picture, as an edited file may leave it, shows nothing.</summary>
     internal static IEnumerable<SceneObject> ShownTips(World world) => world.Stage.Objects
-        .Where(tip => tip is { Name: "fingertip", ActiveInScene: true, Parent.Renderer: { Enabled: true, Alpha: > 0 } })
+        .Where(tip => tip is { Name: "fingertip", ActiveInScene: true } && tip.Parent?.TryGet<SpriteRenderer>() is { Enabled: true, Alpha: > 0 })
         .Where(tip => tip.WorldScale.X != 0);
 
     internal static Box? BannerIn(World world) => world.Overlay?.Banner is { } banner

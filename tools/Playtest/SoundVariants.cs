@@ -13,12 +13,16 @@ public static class SoundVariants
     /// <summary>A full-scale square wave's crests, between its samples, lie far above them.</summary>
     const int SquareHertz = 7_000;
 
-    public static readonly string[] Names = ["no samples", "square wave", "white noise", "8-bit", "24-bit", "float", "stereo", "8 kHz"];
+    public static readonly string[] Names =
+    [
+        "no samples", "square wave", "white noise", "8-bit", "24-bit", "float", "stereo", "8 kHz",
+        "other headers", "short extensible header", "foreign code", "samples first",
+    ];
 
     /// <summary>The variant of a shipped sound, which is mono, of 16 bits.</summary>
     public static byte[] Make(string variant, byte[] shipped)
     {
-        var (rate, samples) = ReadShipped(shipped);
+        var (rate, samples) = Shipped(shipped);
         var random = new Random(1);
         return variant switch
         {
@@ -31,33 +35,31 @@ public static class SoundVariants
             // The right channel at half the left's level, so that a player that mixes them down, or swaps them, is found out.
             "stereo" => Wav16(rate, [.. samples.SelectMany(sample => new[] { sample, (short)(sample / 2) })], channels: 2),
             "8 kHz" => Wav16(8_000, Resampled(samples, rate, 8_000)),
+            // The same sound as other tools save it: a wrong size for the whole, an odd chunk ahead, an extensible header.
+            "other headers" => WavChunks.Riff(
+                [
+                    new("LIST", "INFOISFT\u0003\0\0\0ok\0"u8.ToArray()),
+                    new("fmt ", WavChunks.ExtensibleFormat(WholeNumbers, 1, rate, 16)),
+                    new("fact", BitConverter.GetBytes(samples.Length)),
+                    new("data", Bytes16(samples)),
+                    new("id3 ", new byte[7]),
+                ],
+                size: 4),
+            // An extensible header cut after the kind that its code names, which reads well enough to the careless.
+            "short extensible header" => WavChunks.Riff([new("fmt ", WavChunks.ExtensibleFormat(WholeNumbers, 1, rate, 16)[..26]), new("data", Bytes16(samples))]),
+            "foreign code" => WavChunks.Riff([new("fmt ", WavChunks.ExtensibleFormat(WholeNumbers, 1, rate, 16, tail: new byte[14])), new("data", Bytes16(samples))]),
+            "samples first" => WavChunks.Riff([new("data", Bytes16(samples)), new("fmt ", WavChunks.Format(WholeNumbers, 1, rate, 16))]),
             _ => throw new PlaytestFailure($"no sound variant \"{variant}\"; they are {string.Join(", ", Names)}"),
         };
     }
 
     /// <summary>A WAV file of one format header and one data chunk, as most tools write one.</summary>
-    public static byte[] Wav(ushort kind, int channels, int rate, int bits, byte[] data)
-    {
-        var file = new byte[44 + data.Length];
-        var span = file.AsSpan();
-        "RIFF"u8.CopyTo(span);
-        BinaryPrimitives.WriteInt32LittleEndian(span[4..], file.Length - 8);
-        "WAVEfmt "u8.CopyTo(span[8..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
-        BinaryPrimitives.WriteUInt16LittleEndian(span[20..], kind);
-        BinaryPrimitives.WriteUInt16LittleEndian(span[22..], (ushort)channels);
-        BinaryPrimitives.WriteInt32LittleEndian(span[24..], rate);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], rate * channels * bits / 8);
-        BinaryPrimitives.WriteUInt16LittleEndian(span[32..], (ushort)(channels * bits / 8));
-        BinaryPrimitives.WriteUInt16LittleEndian(span[34..], (ushort)bits);
-        "data"u8.CopyTo(span[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[40..], data.Length);
-        data.CopyTo(span[44..]);
-        return file;
-    }
+    public static byte[] Wav(ushort kind, int channels, int rate, int bits, byte[] data) =>
+        WavChunks.Riff([new("fmt ", WavChunks.Format(kind, channels, rate, bits)), new("data", data)]);
 
-    static byte[] Wav16(int rate, short[] samples, int channels = 1) =>
-        Wav(WholeNumbers, channels, rate, 16, [.. samples.SelectMany(sample => new[] { (byte)sample, (byte)(sample >> 8) })]);
+    static byte[] Wav16(int rate, short[] samples, int channels = 1) => Wav(WholeNumbers, channels, rate, 16, Bytes16(samples));
+
+    static byte[] Bytes16(short[] samples) => [.. samples.SelectMany(sample => new[] { (byte)sample, (byte)(sample >> 8) })];
 
     /// <summary>Straight lines between the samples: coarse, but this sound need only be played, not played well.</summary>
     static short[] Resampled(short[] samples, int from, int to) =>
@@ -68,7 +70,8 @@ public static class SoundVariants
             return (short)Math.Round(samples[i] + t * (samples[Math.Min(i + 1, samples.Length - 1)] - samples[i]));
         })];
 
-    static (int Rate, short[] Samples) ReadShipped(byte[] file)
+    /// <summary>A shipped sound's rate and samples, read apart from the game's own reader.</summary>
+    public static (int Rate, short[] Samples) Shipped(byte[] file)
     {
         int? rate = null;
         for (var at = 12; at + 8 <= file.Length;)

@@ -5,15 +5,26 @@ namespace BeanToBite.Playtest;
 
 /// <summary>
 /// Breaks the shipped content one edit at a time, as a content editor might, and holds the game to naming each edit as it
-/// starts or to playing on without a fault: every name renamed, every file cut short, every number set far out of range.
+/// starts or to playing on without a fault: every name renamed, every file cut short, every number set far out of range, every
+/// line deleted, every key in braces left out, every binding bound to another object of its scene.
 /// </summary>
 public static class Sweep
 {
     /// <summary>The kind of the cases that change nothing: the shipped scenes, which must play clean for the sweep to mean anything.</summary>
     public const string AsShipped = "as shipped";
 
-    /// <summary>Prints a line for each failing case and one for each kind; returns the number of failures.</summary>
-    public static int Run(string? kind, string? file, Action<string> report)
+    /// <summary>
+    /// How many cases of each kind with thousands of them a sweep of no kind and of every file tries, so that the whole check
+    /// keeps its time; one file's are few enough to try whole.
+    /// </summary>
+    public const int UsualSample = 1000;
+
+    /// <summary>
+    /// Prints a line for each failing case and one for each kind; returns the number of failures. A sample takes that many of
+    /// each kind's cases at random, by a seed that it prints and that is new each time unless given, so that runs of the check
+    /// cover more between them and a failure replays.
+    /// </summary>
+    public static int Run(string? kind, string? file, Action<string> report, int? sample = null, int? seed = null)
     {
         var shipped = ContentLibrary.Locate();
         var sources = new SweepSources(shipped);
@@ -22,9 +33,18 @@ public static class Sweep
         using var standIns = new ContentCopy(shipped, realSounds: true);
         var judge = new SweepJudge(standIns, sources);
         var failures = 0;
-        foreach (var each in (string[])[AsShipped, .. kind is null ? SweepCases.Kinds : [kind]])
+        var seeded = seed ?? Random.Shared.Next(1, 1_000_000);
+        foreach (var each in (string[])[AsShipped, .. kind is null ? SweepCases.Kinds.Concat(SweepCases.Sampled) : [kind]])
         {
             var cases = (each == AsShipped ? Unchanged(sources, file) : SweepCases.Of(each, sources).Where(edit => file is null || edit.File == file)).ToList();
+            var taking = each == AsShipped ? null : sample ?? (kind is null && file is null && SweepCases.Sampled.Contains(each) ? UsualSample : null);
+            if (taking < cases.Count)
+            {
+                report($"{each}: {taking} of its {cases.Count} cases, by seed {seeded}; sweep {each} --sample {taking} --seed {seeded}" +
+                       $"{(file is null ? "" : $" --file {file}")} tries them again");
+                cases = Sample(cases, taking.Value, seeded);
+            }
+
             var clock = Stopwatch.StartNew();
             var outcomes = JudgeAll(judge, cases);
             var failed = outcomes.Where(outcome => outcome.Verdict == Verdict.Failed).ToList();
@@ -71,6 +91,14 @@ public static class Sweep
         workers.ForEach(worker => worker.Start());
         workers.ForEach(worker => worker.Join());
         return [.. outcomes];
+    }
+
+    /// <summary>So many of the cases, picked by the seed alone, in their own order.</summary>
+    public static List<SweepCase> Sample(List<SweepCase> cases, int count, int seed)
+    {
+        var picked = Enumerable.Range(0, cases.Count).ToArray();
+        new Random(seed).Shuffle(picked);
+        return [.. picked.Take(count).Order().Select(index => cases[index])];
     }
 
     /// <summary>Each scene whose play the edits of the file can change, unchanged.</summary>

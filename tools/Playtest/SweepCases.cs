@@ -5,8 +5,11 @@ namespace BeanToBite.Playtest;
 /// <summary>The edits that the sweep tries, each found by reading the shipped files as they are written.</summary>
 public static class SweepCases
 {
-    /// <summary>The kinds that a sweep of no kind runs; the sounds sweep is longer than the check can wait for, and runs by hand.</summary>
+    /// <summary>The kinds that a sweep of no kind runs in full; the sounds sweep is longer than the check can wait for, and runs by hand.</summary>
     public static readonly string[] Kinds = ["names", "cuts", "numbers"];
+
+    /// <summary>The kinds that a sweep of no kind runs a sample of, as each has thousands of cases.</summary>
+    public static readonly string[] Sampled = ["lines", "keys", SweepRebinds.Kind];
 
     /// <summary>Each far out of any sensible range, in one direction or the other.</summary>
     static readonly string[] OddNumbers = ["1e30", "1e-30", "-1e30"];
@@ -16,8 +19,11 @@ public static class SweepCases
         "names" => sources.Files.SelectMany(file => Names(sources, file.Key, file.Value)),
         "cuts" => sources.Texts.SelectMany(file => Cuts(file.Key, file.Value)),
         "numbers" => sources.Files.SelectMany(file => Numbers(file.Key, file.Value)),
+        "lines" => sources.Texts.SelectMany(file => SweepOmissions.Lines(file.Key, file.Value)),
+        "keys" => sources.Files.SelectMany(file => SweepOmissions.Keys(file.Key, sources.Texts[file.Key], file.Value).OrderBy(edit => edit.From)),
+        SweepRebinds.Kind => SweepRebinds.Of(sources),
         SweepSounds.Kind => SweepSounds.Of(sources),
-        _ => throw new PlaytestFailure($"sweep takes {string.Join(", ", Kinds)} or {SweepSounds.Kind}, not \"{kind}\""),
+        _ => throw new PlaytestFailure($"sweep takes {string.Join(", ", [.. Kinds, .. Sampled])} or {SweepSounds.Kind}, not \"{kind}\""),
     };
 
     /// <summary>

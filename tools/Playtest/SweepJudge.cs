@@ -110,13 +110,15 @@ public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
     }
 
     /// <summary>
-    /// Returns what went wrong, or null. With odd numbers, a scene that comes to a dead end, or that cannot be played as the
-    /// child would play it, was made so by the editor, and only what no edit may cause counts. The sound's peak is heard with
-    /// odd numbers, and in the shipped scenes, which show that the shipped sound passes.
+    /// Returns what went wrong, or null. With odd numbers, a line or a key left out, or an object bound in place of another, a
+    /// scene that comes to a dead end, or that cannot be played as the child would play it (a control moved from under its hint,
+    /// or made too small), was made so by the editor, and only what no edit may cause counts: an error, a crash, a hang, a
+    /// runaway value. The sound's peak is heard with odd numbers, and in the shipped
+    /// scenes, which show that the shipped sound passes.
     /// </summary>
     string? Play(ContentLibrary content, string scene, string kind, Func<TimeSpan> now, Action<string> progress)
     {
-        var oddNumbers = kind == "numbers";
+        var editorsChoice = kind == "numbers" || SweepCases.Sampled.Contains(kind);
         var playing = $"playing {scene}";
         var began = now();
         try
@@ -131,7 +133,7 @@ public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
                 progress(playing);
             });
             var player = new Player(session) { Thorough = true };
-            if (!oddNumbers)
+            if (!editorsChoice)
             {
                 player.FinishScene();
                 return null;
@@ -141,7 +143,7 @@ public sealed class SweepJudge(ContentCopy standIns, SweepSources sources)
             player.PlayUntil(() => session.World.SceneName != scene || session.StepsTaken > end);
             return null;
         }
-        catch (PlaytestFailure) when (oddNumbers)
+        catch (PlaytestFailure) when (editorsChoice)
         {
             // A dead end, or a control made too small to use: the editor's choice.
             return null;

@@ -3,8 +3,6 @@ namespace BeanToBite.Game;
 // What picking an item up sets off: the hand shows where it goes, and in two scenes that slot opens.
 public sealed partial class Drag
 {
-    const int RoastingBuildIndex = 5;
-
     /// <summary>For each of the four boxes, the hand's place and the number of its first slot.</summary>
     static readonly (float X, float Y, int FirstSlot)[] Boxes = [(3.92f, -1, 7), (0.57f, -0.93f, 4), (-2.06f, -0.93f, 1), (0.57f, -0.93f, 10)];
 
@@ -18,9 +16,10 @@ public sealed partial class Drag
             Find("hand2").Show();
         if (Owner.Tag == "seed1")
             PointAtTheBin();
-        if (World.BuildIndex == RoastingBuildIndex && Owner.Tag == "seed3")
+        // Beans are tagged so only in the roasting room, whose roaster Needs asks of them.
+        if (Owner.Tag == "seed3")
             PointAtTheRoaster();
-        if (World.BuildIndex == RoastingBuildIndex && Owner.Tag == "seed4")
+        if (Owner.Tag == "seed4")
             PointBackAtTheBelt();
         if (Owner.Name is "p4" or "p5" or "p6")
             PointAtTheMilkMachine();

@@ -4,7 +4,7 @@ namespace BeanToBite.Game;
 /// Makes an object a button that grows while it is held and sends a message on the press, on the release, or both.
 /// Disabled, it takes no new press, but a press under way still ends as usual.
 /// </summary>
-public sealed class TapButton : Script
+public sealed class TapButton : Script, ICallsHandlers
 {
     /// <summary>A collider must be this much nearer to keep a press from the button.</summary>
     const float DepthTolerance = 0.01f;
@@ -46,6 +46,9 @@ public sealed class TapButton : Script
     int? pressUnderWay;
     int swollenPresses;
     Vector2 baseScale;
+
+    public IEnumerable<(SceneObject? Target, string Handler, bool GivesArgument)> Calls =>
+        [.. ActionDown == "" ? [] : new[] { (targetObject, ActionDown, false) }, .. ActionUp == "" ? [] : new[] { (targetObject, ActionUp, itemNumber != 0) }];
 
     /// <summary>Whether a press at a world point would land on it: on its own collider, with no other in front.</summary>
     public bool IsReachedAt(Vector2 point) =>

@@ -1,7 +1,7 @@
 namespace BeanToBite.Game;
 
 /// <summary>Lets the Back key leave a scene.</summary>
-public sealed class BackButton : Script
+public sealed class BackButton : Script, ILeadsToScenes
 {
     public required string goToScene;
 
@@ -11,5 +11,5 @@ public sealed class BackButton : Script
             World.LoadScene(goToScene);
     }
 
-    protected override string? FindFault() => World.Content.SceneNames.Contains(goToScene) ? null : $"unknown scene \"{goToScene}\"";
+    public IEnumerable<string> ScenesItLeadsTo => [goToScene];
 }

@@ -1,6 +1,7 @@
 namespace BeanToBite.Game;
 
 /// <summary>On the title, the Back key asks whether to leave the game.</summary>
+[Handles("NoButton", "YesButton", "moreFunButton", "rateButton")]
 public sealed class ExitPopUp : Script
 {
     /// <summary>The dialog takes one of these at random each time it opens.</summary>
@@ -16,6 +17,7 @@ public sealed class ExitPopUp : Script
 
     public required SoundSource buttonAudioSource;
     public required Clip buttonClickSound;
+    [Link]
     public string RateUs_Android = "", MoreFun_Android = "", RateUs_iOS = "", MoreFun_iOS = "";
 
     public void YesButton()

@@ -1,7 +1,7 @@
 namespace BeanToBite.Game;
 
 /// <summary>The screen between two play scenes: it fills a bar in five seconds, then loads the scene that <see cref="SceneNumber"/> stands for.</summary>
-public sealed class LoadingScene : Script, ITellsTheScene
+public sealed class LoadingScene : Script, ITellsTheScene, ILeadsToScenes
 {
     const string Dots = ".....................";
 
@@ -34,6 +34,8 @@ public sealed class LoadingScene : Script, ITellsTheScene
 
     /// <summary>How often the bar has run full.</summary>
     public static int loadNumber => Run.Loads;
+
+    public IEnumerable<string> ScenesItLeadsTo => SceneTable;
 
     static RunState Run => World.Current.Shared<RunState>();
 

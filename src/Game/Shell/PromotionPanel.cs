@@ -11,6 +11,7 @@ public abstract class PromotionPanel : Script
     public required Sprite[] dialogues;
 
     /// <summary>The page of each picture.</summary>
+    [Link]
     public required string[] gameLinks;
 
     /// <summary>Which picture is shown.</summary>

@@ -9,6 +9,9 @@ namespace BeanToBite.Game;
 [Finds("wheel ({0})", From = 1, To = 18)]
 // The ad object, whose house ads are the only network that the game plugs in.
 [Finds<BrenquilAds, AdsManager, HouseAds>("ads")]
+[StartsTheGame]
+[Handles("PrivacyPolicy", "btnPlayF", "moreFun", "rateUs")]
+[WayOut("play")]
 public sealed class main_scene : GameScript, ITellsTheScene
 {
     [Finds<SpriteRenderer>]

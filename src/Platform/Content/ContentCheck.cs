@@ -26,7 +26,8 @@ static class ContentCheck
 
         var world = World.Apart(content, catalog, new Quiet());
         Dictionary<SceneObject, Node> lasting = [];
-        foreach (var scene in content.SceneNames)
+        var reach = new SceneReach(content);
+        foreach (var scene in reach.Scenes)
         {
             var file = SceneFile(scene);
             Guard(file, faults, () =>
@@ -36,10 +37,12 @@ static class ContentCheck
                 var plan = content.Expand(written);
                 Collect(content, plan, files);
                 var built = world.BuildApart(plan);
+                faults.UnionWith(reach.Follow(scene, file, built.Scripts));
                 if (!built.Scripts.Any(script => script.Script is ITellsTheScene))
                     throw new ContentException($"{file}: no script tells this scene's steps; the scene's own script is missing");
                 faults.UnionWith(MissingFinds(built, new(lasting.Concat(built.WrittenAt)), file));
                 faults.UnionWith(MissingBound(built, file));
+                faults.UnionWith(WiringCheck.Run(built, file));
                 // What the first scene keeps is there in every later one.
                 if (scene == content.SceneNames[0])
                 {
@@ -65,7 +68,7 @@ static class ContentCheck
             Guard(file, faults, () =>
             {
                 if (file.EndsWith(".svg", StringComparison.Ordinal))
-                    FileHeaders.CheckSprite(path, file, names);
+                    faults.UnionWith(PictureFile.Check(path, file, names).Faults);
                 else
                     FileHeaders.CheckClip(path, file);
             });

@@ -12,8 +12,8 @@ public sealed class ContentLibrary
 
     readonly string folder;
     readonly List<string> layers, sceneNames;
-    readonly Dictionary<string, string> artFiles, soundFiles;
-    readonly ConcurrentDictionary<string, Map> scenes = new(), props = new();
+    readonly Dictionary<string, string> artFiles, soundFiles, propFiles;
+    readonly ConcurrentDictionary<string, Map> scenes = new(), props = new(), defined = new();
     readonly ConcurrentDictionary<string, Sprite> sprites = new();
     readonly ConcurrentDictionary<string, Clip> clips = new();
     readonly Lock checking = new();
@@ -22,13 +22,15 @@ public sealed class ContentLibrary
     public ContentLibrary(string folder)
     {
         this.folder = folder;
+        var files = ContentListing.Take(folder);
+        artFiles = List(files, "art", ".svg");
+        soundFiles = List(files, "sounds", ".wav");
+        propFiles = List(files, "props", ".yaml");
         var settings = Read(SettingsFile);
         settings.AllowOnly("scenes", "layers", "values");
         sceneNames = ReadBuildOrder(settings.Required("scenes"));
         layers = ReadLayers(settings.Required("layers"));
         Values = settings.Required("values").AsMap;
-        artFiles = List("art", "*.svg");
-        soundFiles = List("sounds", "*.wav");
     }
 
     /// <summary>In build order.</summary>
@@ -67,29 +69,19 @@ public sealed class ContentLibrary
         },
         TaskCreationOptions.LongRunning);
 
-    /// <summary>The content folder beside the program or, while developing, the nearest one above it.</summary>
-    public static string Locate()
-    {
-        for (var place = new DirectoryInfo(AppContext.BaseDirectory); place is not null; place = place.Parent)
-        {
-            if (Path.Combine(place.FullName, "content") is var candidate && File.Exists(Path.Combine(candidate, SettingsFile)))
-                return candidate;
-        }
-
-        throw new ContentException($"{Path.Combine(AppContext.BaseDirectory, "content", SettingsFile)}: the file is missing");
-    }
+    /// <summary>The content folder beside the program or, while it runs from its source tree, the tree's own.</summary>
+    /// <exception cref="ContentException">There is none.</exception>
+    public static string Locate() => ContentFolder.OfThisProgram();
 
     public Sprite Sprite(string name) => TrySprite(name) ?? throw new ContentException($"art/{name}.svg: the file is missing");
 
     public Clip Clip(string name) => TryClip(name) ?? throw new ContentException($"sounds/{name}.wav: the file is missing");
 
     /// <summary>Adds a scene that has no file.</summary>
-    public void Define(string name, string yaml) => scenes[name] = Expand(YamlReader.Read(name, yaml));
+    public void Define(string name, string yaml) => scenes[name] = defined[name] = Expand(YamlReader.Read(name, yaml));
 
     /// <summary>What a scene can show, without building it: for preparing its pictures ahead.</summary>
     public SceneSurvey Survey(string scene) => new(this, Scene(scene));
-
-    internal int BuildIndexOf(string scene) => sceneNames.IndexOf(scene);
 
     internal int RankOfLayer(string layer) => layers.IndexOf(layer);
 
@@ -100,21 +92,21 @@ public sealed class ContentLibrary
     {
         if (!IsBelowItsFolder(name.Text))
             throw name.Fault($"the prop \"{name.Text}\" leaves the props folder; name it by its path below props/, such as belt/stop");
-        return File.Exists(Path.Combine(folder, "props", name.Text + ".yaml")) ? Prop(name.Text) : throw name.Fault($"unknown prop \"{name.Text}\"");
+        return propFiles.ContainsKey(name.Text) ? Prop(name.Text) : throw name.Fault($"unknown prop \"{name.Text}\"");
     }
 
     /// <summary>
     /// A path such as "belt/stop": every step of it a name, so that it can neither climb out with ".." nor start at the root
     /// of the disk, whatever system reads it.
     /// </summary>
-    static bool IsBelowItsFolder(string path) =>
+    internal static bool IsBelowItsFolder(string path) =>
         !Path.IsPathRooted(path) && path.Split('/').All(step => step is not ("" or "." or "..") && !step.Contains('\\') && !step.Contains(':'));
 
     /// <summary>A prop as it is written, such as "belt/stop".</summary>
     internal Map Prop(string name) => props.GetOrAdd(name, prop => Read($"props/{prop}.yaml"));
 
     /// <summary>Every prop, used or not.</summary>
-    internal IEnumerable<string> PropNames => List("props", "*.yaml").Keys.Order(StringComparer.Ordinal);
+    internal IEnumerable<string> PropNames => propFiles.Keys.Order(StringComparer.Ordinal);
 
     internal Sprite? TrySprite(string name) =>
         artFiles.TryGetValue(name, out var path) ? sprites.GetOrAdd(name, FileHeaders.ReadSprite, path) : null;
@@ -132,13 +124,24 @@ public sealed class ContentLibrary
         return files;
     }
 
-    /// <summary>A missing scene is reported now, and not when the child has played all the way up to it.</summary>
+    /// <summary>
+    /// A scene named by a path that leaves scenes/, or missing, is reported now, and not when the child has played all the
+    /// way up to it; nothing is read from outside the content folder.
+    /// </summary>
     List<string> ReadBuildOrder(Node names)
     {
-        if (names.Items.FirstOrDefault(name => !File.Exists(Path.Combine(folder, "scenes", name.Text + ".yaml"))) is { } missing)
+        if (names.Items.FirstOrDefault(name => !IsBelowItsFolder(name.Text)) is { } leaving)
+            throw leaving.Fault($"the scene \"{leaving.Text}\" leaves the scenes folder; name it by its path below scenes/, such as Title");
+        if (names.Items.FirstOrDefault(name => !HasSceneFile(name.Text)) is { } missing)
             throw missing.Fault($"the file scenes/{missing.Text}.yaml is missing");
         return names.Items.Count > 0 ? [.. names.Items.Select(name => name.Text)] : throw names.Fault("the game needs a scene to start in");
     }
+
+    /// <summary>For a name that <see cref="IsBelowItsFolder"/>.</summary>
+    internal bool HasSceneFile(string name) => File.Exists(Path.Combine(folder, "scenes", name + ".yaml"));
+
+    /// <summary>Whether the game may load the scene: one of the list, or one added without a file.</summary>
+    internal bool Plays(string scene) => sceneNames.Contains(scene) || defined.ContainsKey(scene);
 
     /// <summary>A single word is refused rather than taken for the only layer, which would leave every other unknown.</summary>
     static List<string> ReadLayers(Node layers) => layers is Sequence list
@@ -156,9 +159,9 @@ public sealed class ContentLibrary
         var path = Path.GetFullPath(Path.Combine(folder, file));
         try
         {
-            using var stream = ContentFile.Open(path, file, bufferSize: 1, FileOptions.SequentialScan);
+            using var stream = ContentFile.Open(path, file, bufferSize: 0, FileOptions.SequentialScan);
             ContentLimits.CheckLength(file, stream);
-            using var text = new StreamReader(stream);
+            using var text = new StreamReader(new MemoryStream(ContentFile.ReadAll(stream, file, ContentLimits.MostBytes)));
             return YamlReader.Read(file, text.ReadToEnd());
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
@@ -167,11 +170,8 @@ public sealed class ContentLibrary
         }
     }
 
-    /// <summary>Names come from a listing, so that they are case-sensitive on every system.</summary>
-    Dictionary<string, string> List(string subfolder, string pattern)
-    {
-        var root = Path.Combine(folder, subfolder);
-        var paths = Directory.Exists(root) ? Directory.GetFiles(root, pattern, SearchOption.AllDirectories) : [];
-        return paths.ToDictionary(path => Path.ChangeExtension(Path.GetRelativePath(root, path), null).Replace('\\', '/'));
-    }
+    /// <summary>Names come from the listing, so that they are case-sensitive on every system.</summary>
+    static Dictionary<string, string> List(Dictionary<string, string> files, string subfolder, string ending) => files
+        .Where(file => file.Key.StartsWith(subfolder + "/", StringComparison.Ordinal) && file.Key.EndsWith(ending, StringComparison.Ordinal))
+        .ToDictionary(file => file.Key[(subfolder.Length + 1)..^ending.Length], file => file.Value);
 }

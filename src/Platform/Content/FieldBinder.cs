@@ -17,6 +17,8 @@ sealed class FieldBinder(ContentLibrary content, List<SceneObject> scene)
         foreach (var (key, value) in fields.Entries)
         {
             var field = Array.Find(settables, settable => settable.Answers(key)) ?? throw value.Fault($"{kind.Name} has no field \"{key}\"");
+            if (field.IsLink)
+                LinkCheck.CheckField(key, value, content.Values);
             var read = Read(field.Range?.Checked(key, value) ?? value, Nullable.GetUnderlyingType(field.Type) ?? field.Type, component.Owner);
             if (component is Script script && read is SceneObject or SceneObject[])
                 Note(script, kind.GetField(field.Name), read, value);

@@ -1,110 +1,14 @@
-using System.Buffers.Binary;
-using System.Globalization;
-using System.Xml;
-
 namespace BeanToBite.Platform;
 
 /// <summary>Reads the little that the engine must know of a picture or a sound. The window reads the rest.</summary>
 static class FileHeaders
 {
-    const string NotAPicture = "not an SVG picture";
-
     // A fault names the file below the content folder, as the check at start does.
-    public static Sprite ReadSprite(string name, string path) => new(name, path, ReadViewBox(path, $"art/{name}.svg", wholeFileWith: null));
+    public static Sprite ReadSprite(string name, string path) => new(name, path, PictureFile.ReadViewBox(path, $"art/{name}.svg"));
 
-    public static Clip ReadClip(string name, string path) => new(name, path, ReadSeconds(path, $"sounds/{name}.wav"));
+    public static Clip ReadClip(string name, string path) => new(name, path, WavFile.ReadLayout(path, $"sounds/{name}.wav").Seconds);
 
-    /// <summary>Reads the picture to its end, as the window will, so that a file cut short is found now.</summary>
-    /// <param name="shownAs">The file as the message names it.</param>
-    /// <param name="names">Shared by the pictures read one after another, which use the same few element and attribute names.</param>
-    /// <exception cref="ContentException">The picture is broken.</exception>
-    public static void CheckSprite(string path, string shownAs, XmlNameTable names) => ReadViewBox(path, shownAs, names);
-
-    /// <exception cref="ContentException">The sound is broken.</exception>
-    public static void CheckClip(string path, string shownAs) => ReadSeconds(path, shownAs);
-
-    static Box ReadViewBox(string path, string shownAs, XmlNameTable? wholeFileWith)
-    {
-        var isSvg = false;
-        try
-        {
-            // The reader buffers for itself, and a stream of our own spares it looking the path up as an address.
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-            using var svg = XmlReader.Create(file, new()
-            {
-                // A DOCTYPE could declare entities, which would be expanded; a picture has no need of one.
-                DtdProcessing = DtdProcessing.Prohibit,
-                IgnoreComments = true,
-                IgnoreWhitespace = true,
-                NameTable = wholeFileWith,
-            });
-            svg.MoveToContent();
-            isSvg = svg is { NodeType: XmlNodeType.Element, LocalName: "svg" };
-            if (!isSvg)
-                throw new ContentException($"{shownAs}: {NotAPicture}");
-            var numbers = (svg.GetAttribute("viewBox") ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
-                .Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN).ToArray();
-            if (numbers is not [var x, var y, > 0 and var width, > 0 and var height] || !numbers.All(float.IsFinite))
-                throw new ContentException($"{shownAs}: the picture needs a viewBox of four numbers");
-            while (wholeFileWith is not null && svg.Read())
-            {
-                // Only the end matters.
-            }
-
-            return new(new(x, y), new(x + width, y + height));
-        }
-        catch (XmlException fault)
-        {
-            throw new ContentException(XmlFaults.Explain(path, shownAs, fault, isSvg) ?? $"{shownAs}: {NotAPicture}");
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException($"{shownAs}: {fault.Message}");
-        }
-    }
-
-    static float ReadSeconds(string path, string shownAs)
-    {
-        try
-        {
-            // Only a few headers are read, each where the one before says, so a buffer would be filled for nothing.
-            using var wav = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-            Span<byte> start = stackalloc byte[12];
-            if (wav.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) == start.Length
-                && start.StartsWith("RIFF"u8) && start.EndsWith("WAVE"u8))
-                return ReadSeconds(wav, shownAs);
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            throw new ContentException($"{shownAs}: the headers of the WAV sound are broken");
-        }
-
-        throw new ContentException($"{shownAs}: not a WAV sound");
-    }
-
-    static float ReadSeconds(FileStream wav, string shownAs)
-    {
-        Span<byte> header = stackalloc byte[8];
-        for (SoundFormat? format = null; ;)
-        {
-            wav.ReadExactly(header);
-            Span<byte> chunk = header[..4];
-            var size = BinaryPrimitives.ReadUInt32LittleEndian(header[4..]);
-            if (chunk.SequenceEqual("data"u8))
-            {
-                var playable = format ?? throw new InvalidDataException();
-                // A file cut short keeps the header of the whole; its sound would stop early, or not play at all.
-                if (size > wav.Length - wav.Position)
-                    throw new ContentException($"{shownAs}: the sound is cut short, {wav.Length - wav.Position} of {size} bytes are there");
-                if (size < playable.BytesPerFrame)
-                    throw new ContentException($"{shownAs}: the sound has no samples");
-                return (float)size / playable.BytesPerFrame / playable.Rate;
-            }
-
-            var next = wav.Position + size + size % 2;
-            if (chunk.SequenceEqual("fmt "u8))
-                format = SoundFormat.Read(wav, size, shownAs);
-            wav.Position = next;
-        }
-    }
+    /// <summary>Reads the sound's headers with the player's own reader.</summary>
+    /// <exception cref="ContentException">The sound is broken, or stored in a way that the player does not take.</exception>
+    public static void CheckClip(string path, string shownAs) => WavFile.ReadLayout(path, shownAs);
 }

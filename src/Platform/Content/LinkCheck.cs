@@ -1,25 +1,37 @@
 namespace BeanToBite.Platform;
 
 /// <summary>
-/// A setting whose name ends in "Link" holds an outside page, and one that ends in "Links" a list of them. Each must be an
-/// http or https page, so that a wrong one is named as the game starts and not when a grown-up taps it.
+/// A setting whose name ends in "Link" holds an outside page, and one that ends in "Links" a list of them; so does a field
+/// declared a <see cref="LinkAttribute"/>, wherever a scene or prop sets it. Each must be an http or https page, so that a
+/// wrong one is named as the game starts and not when a grown-up taps it.
 /// </summary>
 static class LinkCheck
 {
     public static IEnumerable<string> Run(Map values)
     {
-        foreach (var (key, value) in values.Entries)
+        foreach (var (key, value) in values.Entries.Where(setting => HoldsLinks(setting.Key)))
         {
-            var many = key.EndsWith("Links", StringComparison.Ordinal);
-            if (!many && !key.EndsWith("Link", StringComparison.Ordinal))
-                continue;
-            foreach (var link in many ? value.Items : [value])
+            foreach (var link in value.Items)
             {
                 if (Complaint(link) is { } complaint)
                     yield return link.Fault($"{key}: {complaint}").Message;
             }
         }
     }
+
+    /// <summary>A link that a setting gives whole is left to <see cref="Run"/>, which names it once, under the setting's name.</summary>
+    /// <exception cref="ContentException">The first link of the value that is no web page.</exception>
+    public static void CheckField(string key, Node value, Map values)
+    {
+        var set = values.Entries.Where(setting => HoldsLinks(setting.Key)).SelectMany(setting => setting.Value.Items.Prepend(setting.Value)).ToHashSet();
+        foreach (var link in set.Contains(value) ? [] : value.Items)
+        {
+            if (!set.Contains(link) && Complaint(link) is { } complaint)
+                throw link.Fault($"{key}: {complaint}");
+        }
+    }
+
+    static bool HoldsLinks(string setting) => setting.EndsWith("Link", StringComparison.Ordinal) || setting.EndsWith("Links", StringComparison.Ordinal);
 
     static string? Complaint(Node link) => link switch
     {

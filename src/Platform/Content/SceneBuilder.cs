@@ -32,6 +32,9 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
     public IEnumerable<(Script Script, Map Fields)> Scripts =>
         unbound.Where(entry => entry.Component is Script).Select(entry => ((Script)entry.Component, entry.Fields));
 
+    /// <summary>Every component that the file gives, each with the lines that set it up.</summary>
+    public IReadOnlyList<(Component Component, Map Fields)> Parts => unbound;
+
     public List<SceneObject> Build(Map scene)
     {
         world.Camera.Height = scene["view"]?.Number ?? Camera.UsualHeight;
@@ -49,6 +52,7 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
                 throw fields.Fault($"{component.GetType().Name} of \"{component.Owner.Name}\": {fault}");
         }
 
+        Wiring.SetStartState(Scripts.Select(entry => entry.Script), made);
         foreach (var (thing, declaration) in idleWithoutReason)
         {
             if (Idleness.WorkOf(thing) is { } work)

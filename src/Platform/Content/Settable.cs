@@ -27,6 +27,8 @@ sealed class Settable(MemberInfo member, Type type, Func<object, object?> get, A
     /// <summary>What a number field allows; every field that holds numbers has one.</summary>
     public BetweenAttribute? Range { get; } = member.GetCustomAttribute<BetweenAttribute>();
 
+    public bool IsLink { get; } = member.IsDefined(typeof(LinkAttribute));
+
     public static Settable[] Of(Type component) => Known.GetOrAdd(component, static owner =>
     [
         .. owner.GetFields().Where(field => field is { IsStatic: false, IsInitOnly: false })

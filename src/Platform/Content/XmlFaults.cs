@@ -3,16 +3,16 @@ using System.Xml;
 namespace BeanToBite.Platform;
 
 /// <summary>
-/// Says in our words why the reader of a picture stopped, from the file itself at the place where it did: the file is read
-/// again for that, as only a broken picture comes here.
+/// Says in our words why the reader of a picture stopped, from the file itself at the place where it did: only a broken
+/// picture comes here, so its text is looked at line by line.
 /// </summary>
 static class XmlFaults
 {
+    /// <param name="whole">The file's text.</param>
     /// <param name="pastTheStart">Whether the reader had come to the picture's first element.</param>
     /// <returns>The line to show, or nothing when the file is no picture at all.</returns>
-    public static string? Explain(string path, string shownAs, XmlException fault, bool pastTheStart)
+    public static string? Explain(string whole, string shownAs, XmlException fault, bool pastTheStart)
     {
-        var whole = File.ReadAllText(path);
         var lines = whole.ReplaceLineEndings("\n").Split('\n');
         var doctype = Array.FindIndex(lines, line => line.Contains("<!DOCTYPE", StringComparison.Ordinal));
         if (!pastTheStart && doctype >= 0)

@@ -14,24 +14,18 @@ public sealed class Sprite(string name, string path, Box viewBox)
 
     public Box ViewBox => viewBox;
 
-    /// <summary>
-    /// Why a drawer could not draw the file, in our words and with the file below the content folder: the file is read through
-    /// to the place where it breaks, and the drawer's own words are kept only for a file that reads whole.
-    /// </summary>
-    public ContentException Undrawable(string drawerSays)
-    {
-        var file = $"art/{name}.svg";
-        try
-        {
-            FileHeaders.CheckSprite(path, file, new System.Xml.NameTable());
-        }
-        catch (ContentException fault)
-        {
-            return fault;
-        }
+    /// <summary>The file below the content folder, as faults name it.</summary>
+    public string File => $"art/{name}.svg";
 
-        return new($"{file}: cannot be drawn: {drawerSays}");
-    }
+    /// <summary>
+    /// The picture's bytes, checked as at start, for a drawer to draw from: they lead to nothing outside themselves, and are
+    /// small enough to draw. The file is read anew, so a picture that was changed since the check is held to it too.
+    /// </summary>
+    /// <exception cref="ContentException">The picture is refused, named with its line.</exception>
+    public byte[] ReadChecked() => PictureFile.Read(path, File).Bytes;
+
+    /// <summary>Why a drawer could not draw checked bytes, in our words and with the file below the content folder.</summary>
+    public ContentException Undrawable(string drawerSays) => new($"{File}: cannot be drawn: {drawerSays}");
 
     public override string ToString() => name;
 }

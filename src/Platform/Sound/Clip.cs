@@ -10,6 +10,9 @@ public sealed class Clip(string name, string path, float seconds)
 
     public string Path => path;
 
+    /// <summary>The file below the content folder, as faults name it.</summary>
+    public string File => $"sounds/{name}.wav";
+
     public float Seconds => seconds;
 
     public override string ToString() => name;

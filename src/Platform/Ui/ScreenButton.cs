@@ -4,7 +4,7 @@ namespace BeanToBite.Platform;
 /// A button that takes a press before the scene does, also while it cannot be clicked. One without a message only keeps
 /// presses from what lies behind it.
 /// </summary>
-public sealed class ScreenButton : Area
+public sealed class ScreenButton : Area, ICallsHandlers
 {
     const float PressedSwell = 1.08f;
 
@@ -22,6 +22,9 @@ public sealed class ScreenButton : Area
 
     /// <summary>Clicks as soon as it is pressed, as a machine control should for a child who presses and holds.</summary>
     public bool OnPress { get; set; }
+
+    public IEnumerable<(SceneObject? Target, string Handler, bool GivesArgument)> Calls =>
+        Click is null ? [] : [(Target, Click, Argument is not null)];
 
     public bool CanBeClicked => IsLive && Interactable && Click is not null;
 

@@ -37,6 +37,32 @@ public sealed class LinkTests : IDisposable
         Assert.Equal([$"settings.yaml:{line}: {key}: {complaint}"], faults);
     }
 
+    /// <summary>A link that a prop or a scene gives a script's link field is held to the same rule, at its own line.</summary>
+    [Theory]
+    [InlineData("props/title/exit-dialog.yaml", "RateUs_Android: $StorePageLink", "RateUs_Android: \"javascript:alert(1)\"",
+        "scenes/Title.yaml: props/title/exit-dialog.yaml:12: RateUs_Android: \"javascript:alert(1)\" is not an http or https page")]
+    [InlineData("props/title/exit-dialog.yaml", "MoreFun_Android: $PublisherPageLink", "MoreFun_Android: \"\"",
+        "scenes/Title.yaml: props/title/exit-dialog.yaml:13: MoreFun_Android: the link is missing")]
+    [InlineData("scenes/Title.yaml", "  - prop: title/exit-dialog\n", "  - prop: title/exit-dialog\n    scripts: { ExitPopUp: { RateUs_iOS: file:///etc/passwd } }\n",
+        "scenes/Title.yaml:105: RateUs_iOS: \"file:///etc/passwd\" is not an http or https page")]
+    [InlineData("scenes/Title.yaml", "  - prop: title/exit-dialog\n", "  - prop: title/exit-dialog\n  - { prop: games-link, scripts: { GamesLink: { gameLinks: [https://example.com/a, /bin/sh, https://example.com/c] } } }\n",
+        "scenes/Title.yaml:105: gameLinks: \"/bin/sh\" is not an http or https page")]
+    public void AFaultyLinkInAPropOrASceneIsNamedAtItsLine(string file, string from, string to, string fault)
+    {
+        using var content = new ShippedContent();
+        content.Change(file, from, to);
+        Assert.Equal([fault], content.Faults);
+    }
+
+    /// <summary>A prop that takes a link whole from the settings leaves it to the settings, which name it once.</summary>
+    [Fact]
+    public void AFaultyLinkOfTheSettingsIsNamedOnceThoughAPropTakesIt()
+    {
+        using var content = new ShippedContent();
+        content.Change("settings.yaml", "StorePageLink: https://example.com/bean-to-bite", "StorePageLink: javascript:alert(1)");
+        Assert.Equal(["settings.yaml:37: StorePageLink: \"javascript:alert(1)\" is not an http or https page"], content.Faults);
+    }
+
     [Theory]
     [MemberData(nameof(LinkSettings))]
     public void AMissingLinkStopsTheGameAtStart(string key)
@@ -52,7 +78,9 @@ public sealed class LinkTests : IDisposable
     [InlineData("/bin/sh")]
     public void ALinkThatIsNoWebPageIsRefusedAsAnError(string link)
     {
-        var game = Fixture.Of($"objects: [{{ prop: games-link, scripts: {{ GamesLink: {{ gameLinks: ['{link}', '{link}', '{link}'] }} }} }}]");
+        // A file cannot give it, so it is given in code, as a slip past the check would.
+        var game = Fixture.Of("objects: [{ prop: games-link }]");
+        game.Find("games link").Get<GamesLink>().gameLinks = [link, link, link];
         game.ExpectsErrors = true;
         game.Tap("link picture");
         Assert.Empty(game.OpenedLinks);

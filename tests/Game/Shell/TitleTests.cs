@@ -126,7 +126,7 @@ public class TitleTests
             game.Tap("play");
             if (afterTheLastScene)
                 game.Find("bgS").Destroy();
-            game.World.LoadScene(0);
+            game.World.LoadScene("Title");
             game.Wait(0.5f);
             Assert.Equal((objects, ads), (game.World.Stage.Objects.Count, BrenquilAds.instance));
             Assert.Equal(["ads/banner"], game.AdPictures());

@@ -13,6 +13,8 @@ namespace BeanToBite.Game;
 [Finds<SpriteRenderer, TapButton>("onbtn1")]
 // The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
 [Finds<Colliderscript>("coll3")]
+[Handles("StartMac1", "next", "passChoc")]
+[StartsOff<TapButton>("val2")]
 public sealed class freeze : MachineBeltScene
 {
     const float FrostPerFrame = 0.02f;

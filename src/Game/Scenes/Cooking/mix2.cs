@@ -18,6 +18,10 @@ namespace BeanToBite.Game;
 [Finds<Collider>("p1", "p2", "p3")]
 [Finds<Collider, Colliderscript>("p4", "p5", "p6")]
 [Finds<Collider, TapButton>("val")]
+[Handles("StoveOn", "moveBg", "next", "on_buttermac", "on_oilmac", "on_sugarmac", "openGas", "openpipe1", "passChoc", "pourMilk")]
+[StartsOff<Collider>("p{0}", From = 4, To = 6)]
+[StartsOff<TapButton>("onStove", "val2", "val3", "wal")]
+[StartsOff<TapButton>("onbtn{0}", From = 1, To = 3)]
 public sealed partial class mix2 : PlayScene
 {
     static readonly Vector2 ChocolateHint = new(-2.82f, -1.06f);

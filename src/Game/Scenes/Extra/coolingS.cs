@@ -7,6 +7,9 @@ namespace BeanToBite.Game;
 [Finds<Particles>("Hit1", "Hit2", "pour_choc", "spi", "Steam")]
 [Finds<TapButton>("val1", "val2", "val3", "val4")]
 [Finds<SpriteRenderer, TapButton>("onbtn")]
+[Handles("OnSteamer", "next", "openPipe2", "openPipe3", "openPipe4", "openval1")]
+[StartsOff<TapButton>("onbtn")]
+[StartsOff<TapButton>("val{0}", From = 1, To = 4)]
 public sealed class coolingS : PlayScene
 {
     const float HintWait = 0.5f, HandTurnDelay = 0.001f;

@@ -8,6 +8,8 @@ namespace BeanToBite.Game;
 [Finds<SpriteRenderer, TapButton>("onbtn1")]
 // The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
 [Finds<Colliderscript>("coll4")]
+[Handles("StartMac1", "next")]
+[StartsOff<TapButton>("onbtn1")]
 public sealed class openMold : MachineBeltScene
 {
     const int MouldCount = 4;

@@ -13,6 +13,8 @@ namespace BeanToBite.Game;
 [Finds<SpriteRenderer, TapButton>("onbtn1", "onbtn2", "onbtn3")]
 // The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
 [Finds<Colliderscript>("coll5")]
+[Handles("next", "on_almondmac", "on_peanutmac", "on_pistamac")]
+[StartsOff<TapButton>("onbtn{0}", From = 1, To = 3)]
 public sealed class toping : MachineBeltScene
 {
     /// <summary>The bars of the first batch, and of the second, each carrying the peanut layer that is found once it is out.</summary>

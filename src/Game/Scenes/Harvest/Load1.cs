@@ -9,6 +9,12 @@ namespace BeanToBite.Game;
 [Finds<SoundSource>("doorS", "fanS", "truckS", "walk")]
 [Finds<Particles>("Hit_05")]
 [Finds<TapButton>("t_front")]
+[Handles("next", "t_door")]
+[StartsOn<Collider>("bas1")]
+[StartsOff<Collider>("bas")]
+[StartsOff<Collider>("bas{0}", From = 2, To = 4)]
+[Rides<Drag>("bas")]
+[Rides<Colliderscript>("bas")]
 public sealed class Load1 : PlayScene
 {
     const int Baskets = 4;

@@ -5,6 +5,8 @@ namespace BeanToBite.Game;
 [Finds<Animation, SpriteRenderer>("scissor")]
 [Finds<SoundSource>("ama", "click2", "parS", "ScisorS")]
 [Finds<Particles>("spi")]
+[Handles("CutSeed", "next")]
+[Triggers("seed{0}", From = 1, To = 4)]
 public sealed class TreeCut : PlayScene
 {
     const int CutsToFinish = 6;

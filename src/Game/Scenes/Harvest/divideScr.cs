@@ -14,6 +14,9 @@ namespace BeanToBite.Game;
 [Finds<Drag>("seed1", "seed2", "seed3", Optional = true)]
 // The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
 [Finds<Colliderscript>("coll")]
+[Handles("next", "onScanner")]
+[StartsOff<Collider>("raw{0}", From = 1, To = 6)]
+[StartsOff<TapButton>("sc_on")]
 public sealed class divideScr : SweepBeltScene
 {
     const float CherrySize = 0.3f;

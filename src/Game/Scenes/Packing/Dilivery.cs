@@ -6,6 +6,7 @@ namespace BeanToBite.Game;
 [Finds<Particles>("spi")]
 [Finds("t{0}", From = 1, To = 4)]
 [Finds<SpriteRenderer, TapButton>("Go")]
+[Handles("moveCar_down", "moveCar_up", "next")]
 public sealed class Dilivery : PlayScene
 {
     const float UnitsPerSecond = 5;

@@ -12,6 +12,8 @@ namespace BeanToBite.Game;
 [Finds<Drag>("p1front", "p2front", "p3front", Optional = true)]
 // The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
 [Finds<Colliderscript>("coll9")]
+[Handles("next")]
+[StartsOff<Collider>("p{0}", From = 1, To = 12)]
 public sealed class FillBox : PulseBeltScene
 {
     /// <summary>The packets of the second, the third and the fourth box.</summary>

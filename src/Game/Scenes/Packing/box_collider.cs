@@ -8,6 +8,7 @@ namespace BeanToBite.Game;
 [Finds<Collider, Drag, SpriteRenderer>("box{0}", From = 1, To = 4)]
 [Finds("truck{0}", From = 2, To = 5)]
 [Finds<TapButton>("next")]
+[ComparesTags("box", "empty")]
 public sealed class box_collider : GameScript
 {
     /// <summary>The boxes' places on the truck, in the order in which they are filled.</summary>

@@ -16,6 +16,10 @@ namespace BeanToBite.Game;
 [Finds<Collider, TapButton>("pk1", "pk2")]
 // The packs are handed over by a rule of Colliderscript.
 [Finds<Colliderscript>("left-pack", "right-pack")]
+[Handles("next", "pack1", "pack2")]
+[StartsOff<Collider>("choc1", "choc2", "pk1", "pk2")]
+[StartsOff<TapButton>("pk1", "pk2")]
+[WaitsFor<Collider>("left-pack", "right-pack")]
 public sealed class eat : GameScript, ITellsTheScene
 {
     /// <summary>The depth of the hint hand.</summary>
@@ -65,6 +69,8 @@ public sealed class eat : GameScript, ITellsTheScene
         Each("mouth", "mouth2").StopAnimation();
     }
 
+    public override IEnumerable<string> ScenesItLeadsTo => [GameSetup.Title(World.Content)];
+
     /// <summary>The "next" button: the end of the game, and straight back to the title.</summary>
     public void next()
     {
@@ -72,7 +78,7 @@ public sealed class eat : GameScript, ITellsTheScene
         // The ending goes on, music or no music.
         TryFind("bgS")?.Destroy();
         Play("click");
-        World.LoadScene(0);
+        World.LoadScene(GameSetup.Title(World.Content));
         Ads.Show_Varnel_video_Ad();
     }
 

@@ -10,6 +10,8 @@ namespace BeanToBite.Game;
 [Finds<TapButton>("onbtn1", "onbtn2", "onbtn3", "valve")]
 // The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
 [Finds<Colliderscript>("coll2")]
+[Handles("StartMac1", "StartMac2", "StartMac3", "next")]
+[StartsOff<TapButton>("onbtn{0}", From = 1, To = 3)]
 public sealed class fillingS : PulseBeltScene
 {
     const float PipeX = 0.12f;

@@ -3,6 +3,9 @@ namespace BeanToBite.Game;
 /// <summary>The loading yard: five boxes are dragged onto the truck, whose hold, <see cref="box_collider"/>, takes them.</summary>
 [Finds("hand13")]
 [Finds<Collider, Trail>("box5")]
+[Handles("next")]
+[StartsOff<Collider>("box{0}", From = 1, To = 4)]
+[WaitsFor<Collider>("hold")]
 public sealed class loadboxes : PlayScene
 {
     public const int Boxes = 5;

@@ -9,6 +9,7 @@ namespace BeanToBite.Game;
 [Finds<SpriteRenderer, TapButton>("onbtn1", "onbtn2", "onbtn3")]
 // The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
 [Finds<Colliderscript>("coll7")]
+[Handles("next")]
 public sealed class stamp1 : ThreeMachineScene
 {
     protected override int FollowingScene => 13;

@@ -7,6 +7,8 @@ namespace BeanToBite.Game;
 // The drag hints start the hand's glide back from its fingertip; the beans are given their Drag only in play.
 [Finds<SpriteRenderer>("hand", Child = Drag.Fingertip)]
 [Finds<TapButton>("valve")]
+[Handles("next")]
+[WaitsFor<Collider>("beg{0}", From = 1, To = 6)]
 public sealed class Roasted : SweepBeltScene
 {
     public const int Beans = 6;

@@ -10,6 +10,9 @@ namespace BeanToBite.Game;
 [Finds<SpriteRenderer, TapButton>("onbtn1", "onbtn2")]
 // The stop at the end of its belt tells it, through its contact rule, that the belt has run out.
 [Finds<Colliderscript>("collid")]
+[Handles("next", "on_machine1", "on_machine2")]
+[StartsOff<TapButton>("machine1", "onbtn1", "onbtn2")]
+[WaitsFor<Collider>("machine1")]
 public sealed partial class crushing : SweepBeltScene
 {
     /// <summary>The way on is offered after so many beans, though the belt brings the rest.</summary>

@@ -9,6 +9,11 @@ namespace BeanToBite.Game;
 [Finds<Particles>("shower", "spi")]
 [Finds("s{0}", From = 1, To = 5)]
 [Finds<TapButton>("btn1", "centr", "nob", "onbtn1", "val", "wheel")]
+[Handles("choc_inPipe", "moveSeeds", "move_mach2", "move_pipe", "next", "on_grinder", "on_mach1")]
+[StartsOff<Collider>("slot{0}", From = 1, To = 15)]
+[StartsOff<TapButton>("btn1", "centr", "nob", "onbtn1", "val")]
+[Rides<Colliderscript>("bean")]
+[WaitsFor<Collider>("bean")]
 public sealed partial class mixing : PlayScene
 {
     const int Beans = 15;

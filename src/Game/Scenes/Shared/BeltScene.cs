@@ -8,6 +8,7 @@ namespace BeanToBite.Game;
 [Finds<SpriteRenderer>("hand")]
 [Finds<TapButton>("valve")]
 [Finds<SoundSource>("beltS")]
+[Handles("movebelt")]
 public abstract class BeltScene : PlayScene
 {
     protected const float TravelSeconds = 2;

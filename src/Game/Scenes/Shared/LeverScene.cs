@@ -5,6 +5,7 @@ namespace BeanToBite.Game;
 [Finds<LeverControl>("leverOff")]
 [Finds<SoundSource>("click")]
 [Finds<Particles>("HitNext")]
+[Handles("btn12_1F")]
 public abstract class LeverScene : GameScript, ITellsTheScene
 {
     /// <summary>The entry of the scene table that follows this scene.</summary>

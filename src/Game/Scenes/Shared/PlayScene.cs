@@ -2,6 +2,7 @@ namespace BeanToBite.Game;
 
 /// <summary>A scene that offers one control at a time and ends on its "next" button.</summary>
 [Finds<Collider, TapButton>("next")]
+[WayOut("next")]
 [Finds<SoundSource>("click", "parS")]
 public abstract class PlayScene : GameScript, ITellsTheScene
 {

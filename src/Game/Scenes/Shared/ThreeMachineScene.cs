@@ -7,6 +7,8 @@ namespace BeanToBite.Game;
 [Finds("onbtn1", "onbtn2", "onbtn3")]
 [Finds<SoundSource>("parS")]
 [Finds<Particles>("sp", "sp1", "sp2")]
+[Handles("StartMac1", "StartMac2", "StartMac3")]
+[StartsOff<TapButton>("onbtn{0}", From = 1, To = 3)]
 public abstract class ThreeMachineScene : MachineBeltScene
 {
     const float PointsUpAndLeft = -100;

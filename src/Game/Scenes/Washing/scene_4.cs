@@ -12,6 +12,11 @@ namespace BeanToBite.Game;
 [Finds<Particles>("Hit_03", "shower_particle")]
 [Finds<Animation>("bolt_{0}", From = 1, To = 18)]
 [Finds<Collider, on_trigger>("brush_1", "brush_2", "brush_3")]
+[Handles("arm_1_pressed", "arm_2_pressed", "arm_3_pressed", "lever_Up_pressed", "lever_down_pressed", "on_btn_pressed", "scene_4_next")]
+[StartsOff<Collider>("brush_{0}", From = 1, To = 3)]
+[StartsOff<ScreenButton>("on")]
+[WayOut("nxt_btn")]
+[Triggers("brush_{0}", From = 1, To = 3)]
 public sealed class scene_4 : WashHouseScript, ITellsTheScene
 {
     const string Click = "click_4 (1)", BeltSound = "conveyer-belt (1)";

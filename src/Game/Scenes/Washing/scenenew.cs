@@ -9,6 +9,8 @@ namespace BeanToBite.Game;
 [Finds("wheel ({0})", From = 0, To = 24)]
 [Finds("{0}", From = 1, To = 9)]
 [Finds<TapButton>("on", "ons", "wall")]
+[Handles("onpicker", "onshake", "onwall1", "play5")]
+[StartsOff<TapButton>("on", "ons", "wall")]
 public sealed class scenenew : PlayScene
 {
     /// <summary>The cherries that fall together, each with its local landing place, and the wait that follows them.</summary>

@@ -32,5 +32,28 @@ public class RoastedTests
         Assert.All(Beans(game, "beg"), bean => Assert.True(bean is { Renderer: { Enabled: true, Colour.G: < 0 }, Children: [{ Renderer.Enabled: true }] }));
     }
 
+    /// <summary>The hand knows the roaster by the beans, and not by the roasting room's place in the list of scenes.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABeanPickedUpPointsAtTheRoasterWhereverTheRoomIsListed(bool moved)
+    {
+        using var copy = new ShippedContent();
+        if (moved)
+        {
+            copy.Change("settings.yaml", "  - Roasted\n", "");
+            copy.Change("settings.yaml", "  - Eating\n", "  - Eating\n  - Roasted\n");
+        }
+
+        Assert.Empty(copy.Faults);
+        var game = new Session(new ContentLibrary(copy.Folder), "Roasted");
+        new Player(game).PlayUntilOffered("beg1");
+        game.Press(game.MiddleOf("beg1"));
+        game.Step();
+        var hand = game.Find("hand");
+        Assert.True(hand.Renderer.Enabled);
+        Fixture.Near(-0.33f, -1.02f, hand.LocalPosition);
+    }
+
     static IEnumerable<SceneObject> Beans(Session game, string name) => Enumerable.Range(1, Roasted.Beans).Select(number => game.Find(name + number));
 }
