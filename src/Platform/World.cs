@@ -49,7 +49,7 @@ public sealed class World
     internal Script? Reader { get; set; }
 
     /// <summary>The objects that tweens are moving, once for each tween.</summary>
-    public IEnumerable<SceneObject> Tweening => Tweens.Targets;
+    internal IEnumerable<SceneObject> Tweening => Tweens.Targets;
 
     /// <summary>
     /// Steps until the slowest of what is waiting has come round once: the next call of a looping tween that calls back, or the

@@ -53,6 +53,14 @@ public sealed partial class DeclarationTests
     [InlineData("props/washing/tub.yaml", "  - { prop: washing/cherry, at: [1.25, 1], with: { look: 3 } }\n", "", "scenes/scene_4.yaml: props/washing/brush-arm.yaml:", "the scene has 6 things tagged dirt")]
     [InlineData("props/grinding/slot.yaml", "children:\n  - { sprite: grinding/bean-little, at: [-0.23, -0.13], turn: 25, shown: false, order: 1 }", "children: []", "scenes/mixingscene.yaml:", "its contact rule shows the children of tag seed4")]
     [InlineData("props/picnic/held-pack.yaml", "tap: { target: eat }", "tap: {}", "scenes/Eating.yaml:65:", "the TapButton of \"pk1\", which eat of \"eat\" finds, has a handler but no target to tell")]
+    [InlineData("props/cooking/milk-corner.yaml", "prop: cooking/packet, sprite: cooking/packet-blue,", "prop: cooking/packet,", "scenes/mixingscene2.yaml: props/cooking/milk-corner.yaml:29:", "\"p4\" has no SpriteRenderer, which Colliderscript of \"p4\" finds it for")]
+    [InlineData("props/picnic/pack.yaml", "sprite: picnic/pack\n", "", "scenes/Eating.yaml:", "\"left-pack\" has no SpriteRenderer, which Colliderscript of \"left-pack\" finds it for")]
+    [InlineData("props/tree/cherry.yaml", "sprite: tree/cherry\n", "", "scenes/TreeScene.yaml:", "\"cherry1\" has no SpriteRenderer, which Colliderscript of \"cherry1\" finds it for")]
+    [InlineData("scenes/mixingscene.yaml", "        sprite: grinding/water\n", "", "scenes/mixingscene.yaml:24:", "\"water\" has no SpriteRenderer, which mixing needs of its water")]
+    [InlineData("scenes/mixingscene.yaml", "{ name: slot2, prop: grinding/slot,", "{ name: slot2,", "scenes/mixingscene.yaml:16:", "\"slot2\" has no Collider, which mixing needs of its seed2")]
+    [InlineData("scenes/Title.yaml", "name: eyes shut, sprite: title/chef-eyes-shut", "name: eyes shut", "scenes/Title.yaml:12:", "\"eyes shut\" has no SpriteRenderer, which main_scene needs of its close_eyes")]
+    [InlineData("scenes/PulpOpening.yaml", "    collider: { size: [1.6, 0.9] }\n", "", "scenes/PulpOpening.yaml:", "\"peeler\" has no Collider, which pulpOpening_button of \"leverOff\" finds it for")]
+    [InlineData("scenes/machinePulpOff.yaml", "animation: { turn: 4, seconds: 1.5 }", "shown: true", "scenes/machinePulpOff.yaml:", "has no Animation, which pulpByMachineButton of")]
     public void WhatAScriptNeedsIsNamedWithTheScene(string file, string from, string to, string scene, string fault)
     {
         using var copy = new ShippedContent();

@@ -1,7 +1,7 @@
 namespace BeanToBite.Game;
 
 /// <summary>The one object through which scenes ask for ads. It holds the ad ids, and leaves the work to the <see cref="AdsManager"/> beside it.</summary>
-[Carrying<AdsManager>]
+[Finds<AdsManager>(Own = true)]
 public sealed class BrenquilAds : Script
 {
     public string AndroidAppID = "", AndroidBannerID = "", AndroidInterstatialID = "", AndroidRewardedID = "";
@@ -43,7 +43,8 @@ public sealed class BrenquilAds : Script
 
     static RunState Run => World.Current.Shared<RunState>();
 
-    AdsManager Manager => Owner.Get<AdsManager>();
+    /// <summary>Taken as it comes to life, so that a scene that asks for an ad reads nothing of the ad object itself.</summary>
+    AdsManager Manager { get; set; } = null!;
 
     /// <summary>Replaces whatever banner is up.</summary>
     public void ShowBanner(BannerPosition pos)
@@ -98,6 +99,7 @@ public sealed class BrenquilAds : Script
 
     protected override void OnCreate()
     {
+        Manager = Owner.Get<AdsManager>();
         Run.Latest = this;
         if (Run.First is null)
             Run.First = this;

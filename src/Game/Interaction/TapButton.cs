@@ -19,6 +19,7 @@ public sealed class TapButton : Script, ICallsHandlers
     public Clip? buttonDownSound, buttonUpSound, buttonPressedSound;
 
     [SceneKey("target")]
+    [Finds]
     public SceneObject? targetObject;
 
     [SceneKey("down")]

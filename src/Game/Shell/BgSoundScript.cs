@@ -12,8 +12,16 @@ public sealed class BgSoundScript : Script
     // Before the newcomer's child comes to life, so that not one note is heard twice.
     protected override void OnCreate()
     {
-        if (World.Stage.All<BgSoundScript>().FirstOrDefault(other => other != this) is { } older)
+        var music = World.Shared<Music>();
+        if (music.Keeper is { IsDestroyed: false } older && older != this)
             (older.HasPlayer ? this : older).Owner.Destroy();
+        music.Keeper = music.Keeper is { IsDestroyed: false } kept && kept != this ? kept : this;
+    }
+
+    /// <summary>The one that keeps the music of this world.</summary>
+    sealed class Music
+    {
+        public BgSoundScript? Keeper { get; set; }
     }
 
     protected override void OnStart() => Owner.Lasts = true;

@@ -8,9 +8,11 @@ public sealed class ExitPopUp : Script
     public Colour[] arrayOfColors = new Colour[7];
 
     /// <summary>The dialog.</summary>
+    [Finds<SpriteRenderer>(Switched = true)]
     public required SceneObject ExitPopBg;
 
     /// <summary>The title's buttons, which make way for the dialog.</summary>
+    [Finds]
     public SceneObject? playOfMainPage, rateOfMainPage, moreFunOfMainPage;
 
     public required SoundSource buttonAudioSource;

@@ -4,6 +4,7 @@ namespace BeanToBite.Game;
 public sealed class LoadingJourney : Script
 {
     public required ScreenImage Bar;
+    [Finds]
     public required SceneObject Cart;
 
     /// <summary>The cart's x at an empty and at a full bar.</summary>
@@ -11,6 +12,7 @@ public sealed class LoadingJourney : Script
     public Vector2 Road;
 
     /// <summary>From left to right, switched off until the cart reaches them.</summary>
+    [Finds]
     public required SceneObject[] Stages;
 
     int reached;

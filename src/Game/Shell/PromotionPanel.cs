@@ -4,6 +4,7 @@ namespace BeanToBite.Game;
 public abstract class PromotionPanel : Script
 {
     /// <summary>Shows the picture.</summary>
+    [Finds<SpriteRenderer>]
     public required SceneObject promotionObject;
 
     /// <summary>The pictures.</summary>
@@ -18,6 +19,7 @@ public abstract class PromotionPanel : Script
     public int activeNumber;
 
     /// <summary>Holds the whole panel.</summary>
+    [Finds]
     public required SceneObject PromoCanvas;
 
     public void clickOnLink()

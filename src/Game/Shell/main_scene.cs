@@ -14,7 +14,9 @@ namespace BeanToBite.Game;
 [WayOut("play")]
 public sealed class main_scene : GameScript, ITellsTheScene
 {
+    [Finds<SpriteRenderer>]
     public required SceneObject close_eyes;
+    [Finds<SpriteRenderer>]
     public SceneObject? close_eyes1;
     public ScreenButton? btnPlay, rateUs1, moreFun1;
 

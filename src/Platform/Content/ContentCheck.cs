@@ -41,6 +41,7 @@ static class ContentCheck
                 if (!built.Scripts.Any(script => script.Script is ITellsTheScene))
                     throw new ContentException($"{file}: no script tells this scene's steps; the scene's own script is missing");
                 faults.UnionWith(MissingFinds(built, new(lasting.Concat(built.WrittenAt)), file));
+                faults.UnionWith(MissingBound(built, file));
                 faults.UnionWith(WiringCheck.Run(built, file));
                 // What the first scene keeps is there in every later one.
                 if (scene == content.SceneNames[0])
@@ -134,7 +135,7 @@ static class ContentCheck
                         if (told.Add($"{kind.Name} {name}"))
                             yield return $"{where}: {needer} finds \"{name}\", but no object is named so";
                     }
-                    else if (Lacks(found, each, name, needer) is { } lack && told.Add($"{kind.Name} {name} {lack.What}"))
+                    else if (Lacks(found, each, $"{needer} finds it for", $"{needer} finds") is { } lack && told.Add($"{kind.Name} {name} {lack.What}"))
                     {
                         yield return $"{At(writtenAt[found])}: {lack.Fault}";
                     }
@@ -146,19 +147,64 @@ static class ContentCheck
         }
     }
 
-    /// <summary>The first of what the declaration reads that the found object lacks, or has in a form of no use to the finder.</summary>
-    static (string What, string Fault)? Lacks(SceneObject found, FindsAttribute each, string name, string needer)
+    /// <summary>
+    /// What the scripts need of the objects that the files bind to their fields, at the binding's line, and of their own
+    /// objects, at the script's: the same rule as for a name found, said once for each line and part.
+    /// </summary>
+    static IEnumerable<string> MissingBound(SceneBuilder built, string file)
     {
+        HashSet<string> told = [];
+        var found = built.Needs.Any(need => need.Finds.Switched) ? FoundNames(built) : [];
+        foreach (var need in built.Needs)
+        {
+            var where = need.Where.File == file ? $"{file}:{need.Where.Line}" : $"{file}: {need.Where.File}:{need.Where.Line}";
+            foreach (var thing in need.Things.Where(thing => !thing.IsDestroyed))
+            {
+                var fault = Lacks(thing, need.Finds, need.Needer, need.Needer)?.Fault ?? (need.Finds.Switched ? Hides(thing, need, found) : null);
+                if (fault is not null && told.Add($"{where} {fault}"))
+                    yield return $"{where}: {fault}";
+            }
+        }
+    }
+
+    /// <summary>Every name that a script of the scene finds, as the scene's own objects answer it.</summary>
+    static HashSet<string> FoundNames(SceneBuilder built)
+    {
+        var present = built.Made.Where(thing => !thing.IsDestroyed).ToLookup(thing => thing.Name);
+        return [.. built.Scripts.SelectMany(each => each.Script is IServesManyScenes many ? many.NeedsIn(present).Finds : Declared.Of(each.Script.GetType()))
+            .SelectMany(finds => finds.Names)];
+    }
+
+    /// <summary>A found object that switching the bound one off would hide: the bound one itself, or one within it but its child.</summary>
+    static string? Hides(SceneObject thing, Need need, HashSet<string> found)
+    {
+        if (found.Contains(thing.Name))
+            return $"\"{thing.Name}\" is found by name, and {need.Needer} one that it can switch off";
+        var hidden = Within(thing, need.Finds.Child).FirstOrDefault(inner => found.Contains(inner.Name));
+        return hidden is null ? null : $"\"{thing.Name}\" holds \"{hidden.Name}\", which is found by name, and {need.Needer} one that it can switch off";
+    }
+
+    /// <summary>Everything within it, but what lies within the child that it keeps.</summary>
+    static IEnumerable<SceneObject> Within(SceneObject thing, string? kept) =>
+        thing.Children.Where(child => child.Name != kept).SelectMany(child => Within(child, kept).Prepend(child));
+
+    /// <summary>
+    /// The first of what the declaration reads that the object lacks, or has in a form of no use to the script; in words that
+    /// say why the script wants it (<paramref name="wantsFor"/>) and who asks (<paramref name="asks"/>).
+    /// </summary>
+    static (string What, string Fault)? Lacks(SceneObject found, FindsAttribute each, string wantsFor, string asks)
+    {
+        var name = found.Name;
         if (Array.Find(each.Kinds, part => !Carries(found, part)) is { } lacking)
-            return (lacking.Name, $"\"{name}\" has no {lacking.Name}, which {needer} finds it for");
+            return (lacking.Name, $"\"{name}\" has no {lacking.Name}, which {wantsFor}");
         foreach (var part in each.Kinds)
         {
             if (found.Components.First(part.IsInstanceOfType).UselessToAFinder() is { } why)
-                return (part.Name, $"the {part.Name} of \"{name}\", which {needer} finds, {why}");
+                return (part.Name, $"the {part.Name} of \"{name}\", which {asks}, {why}");
         }
 
         return each.Child is { } child && !found.Children.Any(part => part.Name == child)
-            ? (child, $"\"{name}\" has no child \"{child}\", which {needer} finds it for")
+            ? (child, $"\"{name}\" has no child \"{child}\", which {wantsFor}")
             : null;
     }
 

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace BeanToBite.Platform;
@@ -6,9 +5,10 @@ namespace BeanToBite.Platform;
 /// <summary>Sets a component's fields from a scene file. Objects and their components are written as the object's name.</summary>
 sealed class FieldBinder(ContentLibrary content, List<SceneObject> scene)
 {
-    static readonly ConcurrentDictionary<MemberInfo, Type[]> Asked = new();
-
     readonly ILookup<string, SceneObject> byName = scene.ToLookup(thing => thing.Name);
+
+    /// <summary>What each script needs of the objects bound to its fields, and of its own object, for the check at start.</summary>
+    public List<Need> Needs { get; } = [];
 
     public void Bind(Component component, Map fields)
     {
@@ -20,30 +20,39 @@ sealed class FieldBinder(ContentLibrary content, List<SceneObject> scene)
             if (field.IsLink)
                 LinkCheck.CheckField(key, value, content.Values);
             var read = Read(field.Range?.Checked(key, value) ?? value, Nullable.GetUnderlyingType(field.Type) ?? field.Type, component.Owner);
-            CheckCarrying(kind.GetField(field.Name), read, value, $"{kind.Name} needs of its {field.Name}");
+            if (component is Script script && read is SceneObject or SceneObject[])
+                Note(script, kind.GetField(field.Name), read, value);
             field.Set(component, read);
         }
 
-        CheckCarrying(kind, component.Owner, fields, $"{kind.Name} needs beside it");
+        // Made as the scene loads, so that the script's first read in play leaves no garbage.
+        if (component is Script reader)
+            Declared.Naming(reader);
+        foreach (var own in component is Script ? Declared.Of(kind).Where(finds => finds.Own) : [])
+            Needs.Add(new(own, [component.Owner], fields, $"{kind.Name} needs beside it"));
 
         if (Array.Find(settables, settable => settable.IsRequired && !fields.Entries.Keys.Any(settable.Answers)) is { } missing)
             throw fields.Fault($"{kind.Name} needs \"{missing.Name}\"");
     }
 
-    /// <summary>Each object named, or the script's own, carries what the declarations ask of it.</summary>
-    static void CheckCarrying(MemberInfo? declared, object value, Node where, string needer)
+    /// <summary>
+    /// The objects that a field holds are read in play as the field declares, and are checked at start at the binding's line.
+    /// A field that declares nothing lets its script read nothing of them.
+    /// </summary>
+    void Note(Script script, FieldInfo? field, object read, Node where)
     {
-        if (declared is null)
-            return;
-        foreach (var part in Asked.GetOrAdd(declared, static member => [.. member.GetCustomAttributes(inherit: true).OfType<ICarrying>().Select(carrying => carrying.Part)]))
+        SceneObject[] things = read is SceneObject[] many ? many : [(SceneObject)read];
+        var declared = field is null ? [] : Declared.Of(field);
+        foreach (var finds in declared.Length == 0 ? [Nothing] : declared)
         {
-            foreach (var thing in value is SceneObject[] many ? many : value is SceneObject one ? [one] : [])
-            {
-                if (!thing.Components.Any(part.IsInstanceOfType))
-                    throw where.Fault($"\"{thing.Name}\" has no {part.Name}, which {needer}");
-            }
+            foreach (var thing in things)
+                script.Binds(thing, finds);
+            if (declared.Length > 0 && !finds.Optional)
+                Needs.Add(new(finds, things, where, $"{script.GetType().Name} needs of its {field!.Name}"));
         }
     }
+
+    static readonly FindsAttribute Nothing = new();
 
     static bool IsInScene(Type type) => type == typeof(SceneObject) || type.IsSubclassOf(typeof(Component));
 
@@ -102,3 +111,6 @@ sealed class FieldBinder(ContentLibrary content, List<SceneObject> scene)
         return named.FirstOrDefault() ?? throw name.Fault($"no object is named \"{name.Text}\"");
     }
 }
+
+/// <summary>What a script needs of objects that a file gives it, the lines that give them, and in whose words to say so.</summary>
+sealed record Need(FindsAttribute Finds, SceneObject[] Things, Node Where, string Needer);

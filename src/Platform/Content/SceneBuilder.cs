@@ -25,6 +25,9 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
     /// <summary>Where each object made was written: its name, or the start of its entry.</summary>
     public IReadOnlyDictionary<SceneObject, Node> WrittenAt => writtenAt;
 
+    /// <summary>What the scripts need of the objects bound to their fields, and of their own.</summary>
+    public IReadOnlyList<Need> Needs { get; private set; } = [];
+
     /// <summary>The scripts, each with the lines of the file that set it up.</summary>
     public IEnumerable<(Script Script, Map Fields)> Scripts =>
         unbound.Where(entry => entry.Component is Script).Select(entry => ((Script)entry.Component, entry.Fields));
@@ -42,6 +45,7 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
         var binder = new FieldBinder(world.Content, made);
         foreach (var (component, fields) in unbound)
             binder.Bind(component, fields);
+        Needs = binder.Needs;
         foreach (var (component, fields) in unbound)
         {
             if (component.FindFault() is { } fault)

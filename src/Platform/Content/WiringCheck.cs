@@ -57,7 +57,7 @@ static class WiringCheck
 
             foreach (var name in Wiring.Of<TriggersAttribute>(kind).SelectMany(declared => declared.Names).Where(There))
             {
-                if (named[name].FirstOrDefault(thing => thing.TryGet<Collider>() is not { Trigger: true }) is { } solid)
+                if (named[name].FirstOrDefault(thing => thing.Part<Collider>() is not { Trigger: true }) is { } solid)
                     faults.Add($"{AtObject(solid)}: \"{name}\" must be a trigger (trigger: true) for {needer} to hear what is dropped on it");
             }
 

@@ -11,7 +11,7 @@ public sealed class AtRest : Component
     protected internal override string? FindFault() => Enum.IsDefined(Role) ? null : $"rest is one of {string.Join(", ", Enum.GetNames<RestRole>()).ToLowerInvariant()}";
 
     /// <summary>The role that the file gives the object, if any.</summary>
-    public static RestRole? Of(SceneObject thing) => thing.TryGet<AtRest>() is { IsDestroyed: false } mark ? mark.Role : null;
+    public static RestRole? Of(SceneObject thing) => thing.Part<AtRest>() is { IsDestroyed: false } mark ? mark.Role : null;
 
     /// <summary>Whether any object of the stage has the role.</summary>
     public static bool AnyIn(World world, RestRole role) => world.Stage.All<AtRest>().Any(mark => mark.Role == role);

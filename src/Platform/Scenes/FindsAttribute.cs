@@ -1,12 +1,14 @@
 namespace BeanToBite.Platform;
 
 /// <summary>
-/// Objects that a script finds by name, declared beside its class and so by every class built on it, with what it reads of
-/// them. Each must be in every scene that has the script, and carry each of its <see cref="Kinds"/>; the check at start
-/// holds every scene to that. A name that the script finds without declaring it, or a part of it that it reads without
-/// declaring it, is an error in play.
+/// What a script needs of objects, with what it reads of them. Beside its class (and so of every class built on it), the
+/// objects that it finds by name; beside a field that a scene file sets, the objects that the file binds to it, and then
+/// without names; beside its class with <see cref="Own"/>, its own object. Each must be there and carry each of its
+/// <see cref="Kinds"/> and its <see cref="Child"/>: the check at start holds every scene to that, at the line that names or
+/// binds the object. A name that the script finds without declaring it, or a part that it reads without declaring it, is an
+/// error in play.
 /// </summary>
-[AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Field, AllowMultiple = true)]
 public class FindsAttribute(params string[] names) : Attribute
 {
     /// <summary>The parts that the script reads of each: a collider, a picture, a sound, a tap, a script of its own.</summary>
@@ -23,6 +25,27 @@ public class FindsAttribute(params string[] names) : Attribute
     /// <summary>A child that each must have, by name, which the script reads through it: a hand's fingertip.</summary>
     public string? Child { get; set; }
 
+    /// <summary>
+    /// The script switches it off, so it must neither be nor hold an object that the scene's scripts find by name, but for its
+    /// <see cref="Child"/>: switched off, that object could no longer be found.
+    /// </summary>
+    public bool Switched { get; set; }
+
+    /// <summary>The script's own object, which must carry the parts, as a splash needs its own particles.</summary>
+    public bool Own { get; set; }
+
+    /// <summary>Whether it lets its script read that part: a kind that it names, or a narrower one.</summary>
+    public bool Covers(Type part)
+    {
+        foreach (var kind in Kinds)
+        {
+            if (kind.IsAssignableFrom(part))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Every name, the patterns written out.</summary>
     public IEnumerable<string> Names => To == 0
         ? names
@@ -32,25 +55,33 @@ public class FindsAttribute(params string[] names) : Attribute
 /// <summary>Objects found by name that must carry a <typeparamref name="T"/>: a sound, an effect, a button.</summary>
 public sealed class FindsAttribute<T>(params string[] names) : FindsAttribute(names) where T : Component
 {
-    public override Type[] Kinds => [typeof(T)];
+    static readonly Type[] Parts = [typeof(T)];
+
+    public override Type[] Kinds => Parts;
 }
 
 /// <summary>Objects found by name that must carry both parts.</summary>
 public sealed class FindsAttribute<T1, T2>(params string[] names) : FindsAttribute(names) where T1 : Component where T2 : Component
 {
-    public override Type[] Kinds => [typeof(T1), typeof(T2)];
+    static readonly Type[] Parts = [typeof(T1), typeof(T2)];
+
+    public override Type[] Kinds => Parts;
 }
 
 /// <summary>Objects found by name that must carry all three parts.</summary>
 public sealed class FindsAttribute<T1, T2, T3>(params string[] names) : FindsAttribute(names)
     where T1 : Component where T2 : Component where T3 : Component
 {
-    public override Type[] Kinds => [typeof(T1), typeof(T2), typeof(T3)];
+    static readonly Type[] Parts = [typeof(T1), typeof(T2), typeof(T3)];
+
+    public override Type[] Kinds => Parts;
 }
 
 /// <summary>Objects found by name that must carry all four parts.</summary>
 public sealed class FindsAttribute<T1, T2, T3, T4>(params string[] names) : FindsAttribute(names)
     where T1 : Component where T2 : Component where T3 : Component where T4 : Component
 {
-    public override Type[] Kinds => [typeof(T1), typeof(T2), typeof(T3), typeof(T4)];
+    static readonly Type[] Parts = [typeof(T1), typeof(T2), typeof(T3), typeof(T4)];
+
+    public override Type[] Kinds => Parts;
 }

@@ -20,11 +20,28 @@ public sealed partial class SceneObject : ITargets
 
     public string Tag { get; set; } = "Untagged";
 
-    public SceneObject? Parent { get; private set; }
+    /// <summary>For the engine: a script that walked up from its object could reach any of the scene, undeclared.</summary>
+    internal SceneObject? Parent { get; private set; }
+
+    /// <summary>Where its parent is, in the world; its own place if it has none.</summary>
+    public Vector3 ParentPosition => Parent?.Position ?? Position;
 
     public IReadOnlyList<SceneObject> Children => children;
 
-    public IReadOnlyList<Component> Components => components;
+    /// <summary>For the engine and the tools: every part, which no declaration covers.</summary>
+    internal IReadOnlyList<Component> Components => components;
+
+    /// <summary>Whether it has a part of that kind, for a check that looks at a scene before it plays; the part is not handed out.</summary>
+    public bool Carries(Type part)
+    {
+        foreach (var component in components)
+        {
+            if (part.IsInstanceOfType(component) && !component.IsDestroyed)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Survives scene loads, with its children. Only an object without a parent can.</summary>
     public bool Lasts { get; set; }

@@ -15,6 +15,9 @@ public abstract class Script : Component
     /// <summary>The parts of found objects read without declaring them, already logged.</summary>
     HashSet<(string Name, Type Part)>? unread;
 
+    /// <summary>The objects that the scene file bound to its declared fields, with what each field declares.</summary>
+    Dictionary<SceneObject, List<FindsAttribute>>? bound;
+
     internal bool HasStarted { get; private set; }
 
     public bool Understands(string method) => Methods.Find(GetType(), method) is not null;
@@ -97,8 +100,35 @@ public abstract class Script : Component
     /// </summary>
     internal void Reads(SceneObject thing, Type part)
     {
-        if (!Declared.AllowsReading(this, thing.Name, part) && (unread ??= []).Add((thing.Name, part)))
+        if (!MayRead(thing, part) && (unread ??= []).Add((thing.Name, part)))
             World.LogError($"{GetType().Name} on \"{Owner.Name}\" reads the {part.Name} of \"{thing.Name}\", which it does not declare");
+    }
+
+    /// <summary>
+    /// An object bound to a field may be read as that field declares, or as the name declares that the script also finds it
+    /// by; one that it neither finds nor binds, as yet, freely.
+    /// </summary>
+    bool MayRead(SceneObject thing, Type part)
+    {
+        var byName = Declared.NamesPart(this, thing.Name, part);
+        if (bound is null || !bound.TryGetValue(thing, out var fields))
+            return byName != false;
+        foreach (var finds in fields)
+        {
+            if (finds.Covers(part))
+                return true;
+        }
+
+        return byName == true;
+    }
+
+    /// <summary>The scene file has bound the object to a field that declares what the script reads of it.</summary>
+    internal void Binds(SceneObject thing, FindsAttribute finds)
+    {
+        bound ??= [];
+        if (!bound.TryGetValue(thing, out var fields))
+            bound[thing] = fields = [];
+        fields.Add(finds);
     }
 
     protected SoundSource Sound(string name) => Find(name).Get<SoundSource>();

@@ -42,8 +42,8 @@ public sealed class Stage
     /// <summary>For tools and tests; a script finds through its own <see cref="Script.Find"/>, which checks its declarations.</summary>
     internal SceneObject Find(string name) => TryFind(name) ?? throw new InvalidOperationException($"no active object is named \"{name}\"");
 
-    /// <summary>The components of one kind on all objects, enabled or not.</summary>
-    public IEnumerable<T> All<T>() where T : class =>
+    /// <summary>The components of one kind on all objects, enabled or not; for the engine and the tools, as it passes over every declaration.</summary>
+    internal IEnumerable<T> All<T>() where T : class =>
         objects.SelectMany(owner => owner.Components).Where(component => !component.IsDestroyed).OfType<T>();
 
     /// <summary>Brings finished objects to life: all are findable before the first of them hears of it.</summary>

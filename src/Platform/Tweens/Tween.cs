@@ -12,6 +12,9 @@ sealed class Tween
 
     public TweenRequest Request { get; private set; }
 
+    /// <summary>The script whose code asked for it, whose declarations its callback is held to.</summary>
+    public Script? Asker { get; private set; }
+
     public int DelayLeft { get; set; }
 
     /// <summary>Its first delay is over, and it has taken the place of the running tween of its kind.</summary>
@@ -24,14 +27,14 @@ sealed class Tween
     /// <summary>Steps from one end of a cycle to the next, the delay included; a cycle not yet begun counts its delay only.</summary>
     public int StepsPerRound => Math.Max(cycleSteps, 1) + Steps.In(Request.Timing.Delay);
 
-    public void Reset(SceneObject target, in TweenRequest request)
+    public void Reset(SceneObject target, in TweenRequest request, Script? asker)
     {
-        (Target, Request, DelayLeft) = (target, request, Steps.In(request.Timing.Delay));
+        (Target, Request, DelayLeft, Asker) = (target, request, Steps.In(request.Timing.Delay), asker);
         (Started, Paused, Ended, cycleSteps, stepsDone) = (false, false, false, 0, 0);
     }
 
     /// <summary>Lets go of the scene it served.</summary>
-    public void Retire() => (Target, Request) = (null!, default);
+    public void Retire() => (Target, Request, Asker) = (null!, default, null);
 
     /// <summary>Moves the target one step on; true at the end of a cycle.</summary>
     public bool Advance()

@@ -10,7 +10,7 @@ sealed class TweenRunner(World world)
     {
         target.MovedByScript = true;
         var tween = spare.TryPop(out var used) ? used : new Tween();
-        tween.Reset(target, request);
+        tween.Reset(target, request, world.Reader);
         tweens.Add(tween);
         if (tween.DelayLeft == 0)
             TakeOver(tween);
@@ -32,7 +32,7 @@ sealed class TweenRunner(World world)
     }
 
     /// <summary>The objects that a tween is moving or is about to move again.</summary>
-    public IEnumerable<SceneObject> Targets =>
+    internal IEnumerable<SceneObject> Targets =>
         tweens.Where(tween => tween is { Ended: false, Paused: false, Target.ActiveInScene: true }).Select(tween => tween.Target);
 
     /// <summary>
@@ -65,15 +65,21 @@ sealed class TweenRunner(World world)
 
         if (!tween.Started)
             TakeOver(tween);
-        if (tween.Ended || !tween.Advance())
+        if (tween.Ended || !tween.Advance() || tween.Request.Timing.Then is not { } then)
             return;
+        var reader = world.Reader;
+        world.Reader = tween.Asker;
         try
         {
-            tween.Request.Timing.Then?.Invoke();
+            then();
         }
         catch (Exception fault)
         {
             world.LogError($"after a tween of \"{tween.Target.Name}\": {fault.Message}");
+        }
+        finally
+        {
+            world.Reader = reader;
         }
     }
 

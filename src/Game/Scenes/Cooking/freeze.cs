@@ -21,6 +21,7 @@ public sealed class freeze : MachineBeltScene
     const float EmptyingSeconds = 10;
 
     /// <summary>The moulds on the belt: those of the first batch, and those that take their place.</summary>
+    [Finds]
     public required SceneObject san3, san4;
 
     protected override int FollowingScene => 10;

@@ -30,6 +30,7 @@ public sealed partial class mix2 : PlayScene
     public required Sprite on, off;
 
     /// <summary>The layer of butter in the pot.</summary>
+    [Finds<SpriteRenderer>]
     public required SceneObject butter;
 
     protected override int FollowingScene => 9;

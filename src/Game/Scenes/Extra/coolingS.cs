@@ -19,6 +19,7 @@ public sealed class coolingS : PlayScene
     public required Sprite on, off;
 
     /// <summary>The chocolate in the short pipe at valve 3.</summary>
+    [Finds]
     public required SceneObject c3a;
 
     protected override int FollowingScene => 8;

@@ -21,12 +21,28 @@ public sealed class openMold : MachineBeltScene
     static readonly Vector2[] Hollows = [new(0.01f, -0.11f), new(0.01f, -0.1f)];
 
     /// <summary>The moulds, which take turns.</summary>
-    public required SceneObject san1, san2, san3, san4;
+    [Finds(Switched = true, Child = "choc1")]
+    public required SceneObject san1;
+
+    [Finds(Switched = true, Child = "choc2")]
+    public required SceneObject san2;
+
+    [Finds(Switched = true, Child = "choc3")]
+    public required SceneObject san3;
+
+    [Finds(Switched = true, Child = "choc4")]
+    public required SceneObject san4;
 
     /// <summary>The chocolate in each mould.</summary>
+    [Finds(Switched = true)]
     public required SceneObject choc1, choc2, choc3, choc4;
 
     protected override int FollowingScene => 11;
+
+    protected override string? FindFault() =>
+        Enumerable.Range(0, MouldCount).Select(MouldOf).Any(pair => pair.Mould == pair.Chocolate)
+            ? "a mould and its chocolate must be two objects"
+            : base.FindFault();
 
     protected override Belt Belt { get; } = new(Height: 0.61f, OutX: 9.23f, Batches: 6, ValveHint: new(2.34f, -0.64f));
 

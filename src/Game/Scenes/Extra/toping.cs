@@ -17,8 +17,12 @@ namespace BeanToBite.Game;
 [StartsOff<TapButton>("onbtn{0}", From = 1, To = 3)]
 public sealed class toping : MachineBeltScene
 {
-    /// <summary>The bars of the first batch, and of the second.</summary>
-    public required SceneObject choc3, choc4;
+    /// <summary>The bars of the first batch, and of the second, each carrying the peanut layer that is found once it is out.</summary>
+    [Finds(Child = "t3")]
+    public required SceneObject choc3;
+
+    [Finds(Child = "t4")]
+    public required SceneObject choc4;
 
     protected override int FollowingScene => 12;
 

@@ -29,6 +29,7 @@ public sealed class Load1 : PlayScene
     public required Sprite[] b;
 
     /// <summary>The kid's closed eyes.</summary>
+    [Finds(Switched = true)]
     public required SceneObject seyes;
 
     /// <summary>The stars behind the dragged basket.</summary>

@@ -32,12 +32,14 @@ public sealed class TreeCut : PlayScene
     ];
 
     /// <summary>The closed eyes of the two pickers.</summary>
+    [Finds(Switched = true)]
     public required SceneObject closeEyes, closeEyes1;
 
     /// <summary>The cherries, in the order of their numbers.</summary>
-    [Carrying<TapButton>, Carrying<Collider>, Carrying<Colliderscript>]
+    [Finds<TapButton, Collider, Colliderscript>]
     public required SceneObject[] seeds;
 
+    [Finds]
     public required SceneObject[] leaf;
 
     /// <summary>The shears at rest.</summary>

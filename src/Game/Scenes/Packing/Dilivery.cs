@@ -13,6 +13,7 @@ public sealed class Dilivery : PlayScene
     const float EndMark = -4.7f;
 
     /// <summary>The town. Where it starts sets the length of the drive.</summary>
+    [Finds]
     public required SceneObject bg;
 
     Group wheels = null!;

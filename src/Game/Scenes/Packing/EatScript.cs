@@ -5,9 +5,6 @@ namespace BeanToBite.Game;
 [Finds<SoundSource>("eatingsound")]
 public sealed class EatScript : Script, IPointerHandler
 {
-    /// <summary>Makes the bites. It is on no object.</summary>
-    readonly FinalScene fsScript = new();
-
     /// <summary>Raised after each press, bite or not.</summary>
     public event Action? ActionDownEvent;
 
@@ -19,7 +16,7 @@ public sealed class EatScript : Script, IPointerHandler
 
     public void OnPress(Vector2 point)
     {
-        fsScript.AddMask(this, point.X, point.Y);
+        FinalScene.AddMask(this, point.X, point.Y);
         World.CursorVisible = false;
         ActionDownEvent?.Invoke();
     }

@@ -3,8 +3,8 @@ namespace BeanToBite.Game;
 /// <summary>Leaves bite marks for <see cref="EatScript"/>, finding its sound and mask through it, and so needs no object to carry it.</summary>
 public sealed class FinalScene : Script
 {
-    /// <summary>Bites at a world point, if that lies on the treat.</summary>
-    public void AddMask(Script eater, float x, float y)
+    /// <summary>Bites at a world point, if that lies on the treat: what it finds, the eater finds, and declares.</summary>
+    public static void AddMask(Script eater, float x, float y)
     {
         var world = eater.World;
         world.Log("Rect Start");

@@ -26,10 +26,15 @@ public sealed class eat : GameScript, ITellsTheScene
     public const float BeforeTheChildren = -9;
 
     /// <summary>The closed eyes of the girl and of the boy.</summary>
+    [Finds<SpriteRenderer>]
     public required SceneObject close_eyes, close_eyes1;
 
     /// <summary>The girl's pack and the boy's, torn open.</summary>
-    public required SceneObject p1f, p2f;
+    [Finds(Child = "p1front")]
+    public required SceneObject p1f;
+
+    [Finds(Child = "p2front")]
+    public required SceneObject p2f;
 
     /// <summary>The child who gets the next pack, from 1; at 3 both have one.</summary>
     static ref int NextChild => ref State.count;

@@ -25,7 +25,11 @@ public sealed class fillingS : PulseBeltScene
         Right = new("onbtn3", "Hit2b", "pipe3", LoweredY: -0.62f, RaisedY: -0.14f, "ch3_pipe", "ChoclatePar3");
 
     /// <summary>The left mould of the first batch, and that of the second. The other two moulds serve both.</summary>
-    public required SceneObject san3, san4;
+    [Finds(Switched = true, Child = "choc3")]
+    public required SceneObject san3;
+
+    [Finds(Child = "choc4")]
+    public required SceneObject san4;
 
     protected override int FollowingScene => 11;
 

@@ -11,7 +11,7 @@ public sealed class loadboxes : PlayScene
     public const int Boxes = 5;
 
     /// <summary>The stars that follow each box.</summary>
-    [Carrying<Trail>]
+    [Finds<Trail>]
     public required SceneObject[] trail1;
 
     protected override int FollowingScene => 15;

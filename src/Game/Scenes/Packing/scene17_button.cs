@@ -6,7 +6,8 @@ namespace BeanToBite.Game;
 /// </summary>
 [Finds("Button17", "machine1", "machine2")]
 [Finds<Collider, SpriteRenderer>("btnOff2")]
-[Finds<SpriteRenderer>("btnOn2", "cap1", "cap11", "cap12", "cap2")]
+[Finds<SpriteRenderer>("cap1", "cap11", "cap12", "cap2")]
+[Finds<Collider, SpriteRenderer>("btnOn2")]
 [Finds<Particles>("Gud1", "Gud2", "Hit2", "Hit4")]
 [Finds("w ({0})", From = 1, To = 17)]
 // The stopper holds the cherry under the press, as a rule of Colliderscript.

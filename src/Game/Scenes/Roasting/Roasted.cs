@@ -16,17 +16,20 @@ public sealed class Roasted : SweepBeltScene
     const float RoastSeconds = 20;
 
     /// <summary>The six beans on the belt.</summary>
-    [Carrying<Colliderscript>]
+    [Finds<Colliderscript, SpriteRenderer, Collider>]
+    [Finds<Drag>(Optional = true)]
     public required SceneObject[] s1;
 
     /// <summary>Their six places in the roaster, each a hidden bean.</summary>
-    [Carrying<Collider>, Carrying<Animation>]
+    [Finds<Collider, Animation, SpriteRenderer>]
+    [Finds<Drag>(Optional = true)]
     public required SceneObject[] s2;
 
     /// <summary>A scene file may name a dark bean here, but it is the tint that darkens them.</summary>
     public Sprite? db;
 
-    /// <summary>The hint hand, which a bean turns and shows when it is picked up.</summary>
+    /// <summary>The hint hand, which a bean turns and shows when it is picked up, and starts from its fingertip.</summary>
+    [Finds<SpriteRenderer>(Child = Drag.Fingertip)]
     public required SceneObject hand;
 
     protected override int FollowingScene => 7;

@@ -19,9 +19,11 @@ public sealed partial class mixing : PlayScene
     const int Beans = 15;
 
     /// <summary>A scene file may list the hopper's beans here, but it is always <see cref="s1"/> that rolls.</summary>
+    [Finds]
     public SceneObject[] seeds = [];
 
     /// <summary>The places in the tank, in the order in which they fill: each a hidden bean with a little one as its first child.</summary>
+    [Finds<Collider, SpriteRenderer>]
     public required SceneObject[] seed2;
 
     /// <summary>Where the rolling bean meets each of those places, in the chute's coordinates.</summary>
@@ -29,12 +31,18 @@ public sealed partial class mixing : PlayScene
     public required Vector2[] pos;
 
     /// <summary>The one bean that rolls again and again, and the little one that follows it.</summary>
-    public required SceneObject s1, s2;
+    [Finds<SpriteRenderer>]
+    public required SceneObject s1;
+
+    [Finds<SpriteRenderer>(Switched = true)]
+    public required SceneObject s2;
 
     /// <summary>The hopper's eyelids.</summary>
+    [Finds(Switched = true)]
     public required SceneObject closeEyes;
 
     /// <summary>The water in the tank.</summary>
+    [Finds<SpriteRenderer>(Switched = true)]
     public required SceneObject water;
 
     /// <summary>The countdown on the shower.</summary>

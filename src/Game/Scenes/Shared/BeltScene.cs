@@ -14,6 +14,7 @@ public abstract class BeltScene : PlayScene
     protected const float TravelSeconds = 2;
     const int TurningWheels = 17;
 
+    [Finds]
     public required SceneObject[] wheel;
 
     protected static ref bool ValveStartsNext => ref State.flag;

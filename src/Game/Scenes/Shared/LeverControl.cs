@@ -6,7 +6,8 @@ namespace BeanToBite.Game;
 /// </summary>
 [Finds("line", "w")]
 [Finds<Collider, SpriteRenderer>("btnOff1")]
-[Finds<SpriteRenderer>("btnOn11", "hand11", "leverOff", "leverOn")]
+[Finds<SpriteRenderer>("btnOn11", "hand11", "leverOn")]
+[Finds<Collider, SpriteRenderer>("leverOff")]
 [Finds<SoundSource>("belt", "click", "machineMove", "particle", "ps")]
 [Finds<Particles>("GudGud", "Hit1", "Hit3")]
 [Finds<Collider, SpriteRenderer>("btnOn1")]

@@ -2,7 +2,7 @@ namespace BeanToBite.Game;
 
 /// <summary>The main script of a scene that is played on a lever and machine buttons. The play itself is up to its <see cref="LeverControl"/>.</summary>
 [Finds<SpriteRenderer>("hand11")]
-[Finds<Collider, LeverControl>("leverOff")]
+[Finds<LeverControl>("leverOff")]
 [Finds<SoundSource>("click")]
 [Finds<Particles>("HitNext")]
 [Handles("btn12_1F")]
@@ -37,6 +37,7 @@ public abstract class LeverScene : GameScript, ITellsTheScene
         if (World.Input.BackHeld || !State.m1Used || !State.m2Used)
             return;
         State.m1Used = State.m2Used = false;
-        Find("leverOff").Get<LeverControl>().againBelt();
+        // Sent, so that what the lever reads is held to its own declarations.
+        Find("leverOff").Send(nameof(LeverControl.againBelt));
     }
 }

@@ -17,11 +17,12 @@ public sealed class Ram : Script
     public float reach;
 
     /// <summary>The machine's straining face, shown while the ram is out.</summary>
+    [Finds<SpriteRenderer>]
     public required SceneObject effort;
 
     protected override void OnFrame()
     {
-        var pressing = Owner.Parent!.Position.Y < below;
+        var pressing = Owner.ParentPosition.Y < below;
         var y = Owner.LocalPosition.Y + (pressing ? -Speed : Speed) * Steps.Seconds;
         Owner.LocalPosition = Owner.LocalPosition with { Y = Math.Clamp(y, -reach, 0) };
         effort.Renderer.Enabled = pressing;

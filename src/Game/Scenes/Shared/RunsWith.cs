@@ -3,6 +3,7 @@ namespace BeanToBite.Game;
 /// <summary>A moving part of a machine: its animation and its particles run for as long as the machine's motor is heard.</summary>
 public sealed class RunsWith : Script
 {
+    [Finds<SoundSource>]
     public required SceneObject motor;
 
     bool running;

@@ -14,6 +14,7 @@ public abstract class ThreeMachineScene : MachineBeltScene
     const float PointsUpAndLeft = -100;
 
     /// <summary>A scene may name its two batches here, as other belts do. These machines reuse one batch, and leave both alone.</summary>
+    [Finds]
     public SceneObject? san3, san4;
 
     /// <summary>Where the hand stands to offer each button for its first press.</summary>

@@ -4,10 +4,10 @@ namespace BeanToBite.Game;
 /// The belt feeds the cherries into the pulper, whose drum rocks until it is stopped. A wagon of beans, "coffee1", rolls out,
 /// and a tap on the bell, "wall1", sends it on.
 /// </summary>
-[Finds("coffee1", "load", "machine1", "pulpByMachineButton", "rider1", "rider2", "rider3")]
+[Finds("coffee1", "load", "machine1", "pulpByMachineButton")]
+[Finds<Animation>("rider1", "rider2", "rider3", "rider4")]
 [Finds<Collider, SpriteRenderer>("btnOff1")]
 [Finds<SpriteRenderer>("btnOn1", "hand2")]
-[Finds("rider4")]
 [Finds<Collider>("wall1")]
 [Finds<SoundSource>("awesome (1)", "belt", "click", "machineMove", "particle", "ps")]
 [Finds<Particles>("Gud1", "GudGud", "Hit1", "Hit3")]

@@ -4,7 +4,8 @@ namespace BeanToBite.Game;
 /// The belt brings a big cherry, "bag1", under the press, which splits its skin. The child peels off the pulp, and a second
 /// press leaves the clean bean, "bag2". The stopper and the peeling are rules of <see cref="Colliderscript"/>.
 /// </summary>
-[Finds("machine1", "peeler", "pulpOpeingButton", "skinOpened")]
+[Finds("machine1", "pulpOpeingButton", "skinOpened")]
+[Finds<Collider>("peeler")]
 [Finds<SpriteRenderer>("bag1", "bag2", "btnOn1", "hand11")]
 [Finds<Collider, SpriteRenderer>("leverOff")]
 [Finds<SoundSource>("belt", "click", "machineMove", "particle", "ps")]

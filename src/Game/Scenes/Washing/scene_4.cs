@@ -25,6 +25,7 @@ public sealed class scene_4 : WashHouseScript, ITellsTheScene
     public required ScreenButton lever_up, lever_down;
 
     /// <summary>Dims the room while it waits for the lever or for "next".</summary>
+    [Finds(Switched = true)]
     public required SceneObject black_image;
 
     /// <summary>The line has stopped at a station and waits for the lever.</summary>
