@@ -51,6 +51,8 @@ public sealed partial class DeclarationTests
     [InlineData("scenes/Roasted.yaml", "{ prop: hand, at: [1.64, -3], turn: -135, offset: [-0.62, 0.16], children: [{ name: fingertip, at: [-1.04, -0.26] }] }",
         "{ name: hand, sprite: controls/hand, layer: hint, at: [1.64, -3], turn: -135 }", "scenes/Roasted.yaml:95:", "\"hand\" has no child \"fingertip\"")]
     [InlineData("props/washing/tub.yaml", "  - { prop: washing/cherry, at: [1.25, 1], with: { look: 3 } }\n", "", "scenes/scene_4.yaml: props/washing/brush-arm.yaml:", "the scene has 6 things tagged dirt")]
+    [InlineData("props/washing/cherry.yaml", "sprite: washing/mud-$look, ", "", "scenes/scene_4.yaml: props/washing/brush-arm.yaml:", "the scene has 0 things tagged dirt with a collider and a picture")]
+    [InlineData("scenes/machinePulpOff.yaml", "        animation: { turn: 4, seconds: 2 }\n", "", "scenes/machinePulpOff.yaml:106:", "\"wall1\" has no Animation, which pulpByMachineButton")]
     [InlineData("props/grinding/slot.yaml", "children:\n  - { sprite: grinding/bean-little, at: [-0.23, -0.13], turn: 25, shown: false, order: 1 }", "children: []", "scenes/mixingscene.yaml:", "its contact rule shows the children of tag seed4")]
     [InlineData("props/picnic/held-pack.yaml", "tap: { target: eat }", "tap: {}", "scenes/Eating.yaml:65:", "the TapButton of \"pk1\", which eat of \"eat\" finds, has a handler but no target to tell")]
     [InlineData("props/cooking/milk-corner.yaml", "prop: cooking/packet, sprite: cooking/packet-blue,", "prop: cooking/packet,", "scenes/mixingscene2.yaml: props/cooking/milk-corner.yaml:29:", "\"p4\" has no SpriteRenderer, which Colliderscript of \"p4\" finds it for")]

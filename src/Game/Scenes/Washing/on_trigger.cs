@@ -32,10 +32,11 @@ public sealed partial class on_trigger : WashHouseScript, IServesManyScenes
     {
         if (Owner.Name is not ['b', 'r', 'u', 's', 'h', '_', >= '1' and <= '3' and var brush])
             return ([], null);
-        var dirt = scene.Sum(named => named.Count(thing => thing.Tag == "dirt" && thing.TryGet<Collider>() is not null));
+        // A brush meets the dirt by its collider and rubs it out of sight by its picture.
+        var dirt = scene.Sum(named => named.Count(thing => thing.Tag == "dirt" && thing.TryGet<Collider>() is not null && thing.TryGet<SpriteRenderer>() is not null));
         return (Brushes[brush - '1'], dirt >= Tubs * FirstTubClean
             ? null
-            : $"the scene has {dirt} things tagged dirt with a collider, and its {Tubs} tubs are clean only after {FirstTubClean} each");
+            : $"the scene has {dirt} things tagged dirt with a collider and a picture, and its {Tubs} tubs are clean only after {FirstTubClean} each");
     }
 
     /// <summary>The wash count at which each tub is clean. Each moves the count on by one, and so comes only once.</summary>

@@ -8,7 +8,7 @@ namespace BeanToBite.Game;
 [Finds<Animation>("rider1", "rider2", "rider3", "rider4")]
 [Finds<Collider, SpriteRenderer>("btnOff1")]
 [Finds<SpriteRenderer>("btnOn1", "hand2")]
-[Finds<Collider>("wall1")]
+[Finds<Collider, Animation>("wall1")]
 [Finds<SoundSource>("awesome (1)", "belt", "click", "machineMove", "particle", "ps")]
 [Finds<Particles>("Gud1", "GudGud", "Hit1", "Hit3")]
 [Finds("w ({0})", From = 1, To = 17)]
