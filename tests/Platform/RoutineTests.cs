@@ -52,4 +52,15 @@ public class RoutineTests
         Assert.Equal(["tick", "tick"], probe.Heard);
         Assert.Contains("\"nobody\"", Assert.Single(game.Errors));
     }
+
+    /// <summary>A routine that resumes is judged as its own script, as it was before its wait.</summary>
+    [Fact]
+    public void AReadAfterAWaitIsJudgedAgainstTheRoutinesScript()
+    {
+        var later = Fixture.Of("objects: [{ name: it }, { name: nobody, sound: click }]");
+        later.ExpectsErrors = true;
+        Probe.On(later.Find("it")).Start("ReadAfterAWait");
+        later.Step(2);
+        Assert.Contains("Probe on \"it\" reads the SoundSource of \"nobody\"", Assert.Single(later.Errors));
+    }
 }
