@@ -63,6 +63,19 @@ public class KitchenOrderTests
         Assert.Empty(LoopsPlaying());
     }
 
+    /// <summary>
+    /// The outlet opened while its hint is still on its way from the gas that was just shut, as a press that got in early would:
+    /// that hint, half a second behind, must not offer the outlet again before the pot is empty.
+    /// </summary>
+    [Fact]
+    public void AnOutletOpenedAheadOfItsHintIsNotOfferedAgainWhileThePotEmpties()
+    {
+        Play($"val val {Machines} {Machines} {Heat}");
+        kitchen.Find("val2").EnableTap();
+        kitchen.Tap("val2");
+        Do("never:val2");
+    }
+
     /// <summary>The music plays on into the next scene.</summary>
     IEnumerable<string> LoopsPlaying() => kitchen.World.Stage.All<SoundSource>()
         .Where(sound => sound.IsPlaying && (sound.Loop ?? sound.Clip?.Name.EndsWith("-loop") ?? false) && sound.Owner.Name != "bgS")
