@@ -28,6 +28,7 @@ public class KitchenOrderTests
     [InlineData($"val val {Machines} {Machines} wal onStove milk val3 val3 wal {Outlet}")]
     [InlineData($"val val {Machines} {Machines} milk val3 {Heat} {Outlet}")]
     [InlineData($"val val {Machines} {Machines} {Heat} milk val3 val3 never:wal {Outlet}")]
+    [InlineData($"val val {Machines} {Machines} {Heat} milk val3 {Outlet}")]
     [InlineData("twice:val twice:val twice:onbtn1 twice:onbtn2 twice:onbtn3 twice:onbtn1 twice:onbtn2 twice:onbtn3 milk twice:val3 " +
                 "twice:val3 twice:wal twice:onStove twice:onStove twice:wal twice:val2 twice:val2")]
     public void EveryOrderEndsWithTheNextButtonAndNothingRunning(string order)
@@ -46,7 +47,7 @@ public class KitchenOrderTests
         Assert.Equal(["next"], Offer.AllIn(kitchen.World).Select(offer => offer.Control.Name));
         Assert.Equal([], LoopsPlaying());
         Assert.Equal([], PourStationAtRest.WhatStillWorks(kitchen));
-        Assert.DoesNotContain(kitchen.World.Stage.All<Particles>(), effect => effect.IsPlaying && effect.Owner.Name.StartsWith("Fire"));
+        Assert.Equal([], kitchen.World.Stage.All<Particles>().Where(effect => effect.IsPlaying).Select(effect => effect.Owner.Name));
         new Player(kitchen).FinishScene();
     }
 
