@@ -77,6 +77,17 @@ public class KitchenOrderTests
         Do("never:val2");
     }
 
+    /// <summary>The arrow to the milk, tapped just after the outlet while its sign still shrinks: it is too late for milk.</summary>
+    [Fact]
+    public void TheArrowToTheMilkTappedJustAfterTheOutletLeavesTheViewInTheKitchen()
+    {
+        Play($"val val {Machines} {Machines} {Heat} val2");
+        var view = kitchen.Find("bg").Position;
+        kitchen.Tap("toMilk");
+        kitchen.Wait(3);
+        Assert.Equal(view, kitchen.Find("bg").Position);
+    }
+
     /// <summary>The music plays on into the next scene.</summary>
     IEnumerable<string> LoopsPlaying() => kitchen.World.Stage.All<SoundSource>()
         .Where(sound => sound.IsPlaying && (sound.Loop ?? sound.Clip?.Name.EndsWith("-loop") ?? false) && sound.Owner.Name != "bgS")
