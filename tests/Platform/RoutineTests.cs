@@ -22,11 +22,12 @@ public class RoutineTests
     }
 
     [Fact]
-    public void SwitchingAnObjectOffEndsItsRoutinesButNotItsDelayedCalls()
+    public void SwitchingAnObjectOffEndsItsRoutinesButNotItsDelayedCallsAndLetsNoneStartWhileOff()
     {
         probe.Start("Tick");
         probe.CallLater("Ping", 0.5f);
         probe.Owner.Active = false;
+        probe.Start("Tick");
         probe.Owner.Active = true;
         game.Wait(1);
         Assert.Equal(["tick", "ping"], probe.Heard);
