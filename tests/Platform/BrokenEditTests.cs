@@ -33,6 +33,8 @@ public sealed class BrokenEditTests : IDisposable
     [Theory]
     [InlineData("scenes/crushing.yaml", "- prop: play-scene", "- prop: ../props/play-scene",
         "scenes/crushing.yaml:9: the prop \"../props/play-scene\" leaves the props folder; name it by its path below props/, such as belt/stop")]
+    [InlineData("scenes/crushing.yaml", "- prop: play-scene", "- prop: belt/../../props/play-scene",
+        "scenes/crushing.yaml:9: the prop \"belt/../../props/play-scene\" leaves the props folder; name it by its path below props/, such as belt/stop")]
     [InlineData("scenes/crushing.yaml", "- prop: play-scene", "- prop: {content}/props/play-scene",
         "scenes/crushing.yaml:9: the prop \"{content}/props/play-scene\" leaves the props folder; name it by its path below props/, such as belt/stop")]
     [InlineData("scenes/crushing.yaml", "  amaz: cheer-2\n", "  amaz: &cheer cheer-2\n  cheer: *cheer\n",

@@ -45,6 +45,7 @@ public sealed partial class DeclarationTests
     [InlineData("scenes/mixingscene2.yaml", "pipe: pipe1,", "pipe: pipe1_,", "scenes/mixingscene2.yaml:", "finds \"pipe1\", but no object is named so")]
     [InlineData("scenes/DividingScene.yaml", "{ name: light2,", "{ name: light1,", "scenes/DividingScene.yaml:54:", "a second active object is named \"light1\", which divideScr")]
     [InlineData("scenes/DividingScene.yaml", "  - { name: light1,", "  - { name: amaz }\n  - { name: light1,", "scenes/DividingScene.yaml:53:", "\"amaz\" has no SoundSource, which divideScr")]
+    [InlineData("scenes/DividingScene.yaml", "  - { name: light1,", "  - { name: amaz, sound: cheer-1 }\n  - { name: light1,", "scenes/DividingScene.yaml:5:", "a second active object is named \"amaz\", which divideScr")]
     [InlineData("props/sorting/bin.yaml", "trigger: true", "trigger: false", "scenes/DividingScene.yaml: props/sorting/cherry.yaml:7:", "its contact rule meets tag seed2")]
     [InlineData("props/roasting/place.yaml", "animation:", "#", "scenes/Roasted.yaml:", "has no Animation, which Roasted needs of its s2")]
     [InlineData("props/picnic/open-pack.yaml", "collider:", "#", "scenes/Eating.yaml:", "\"choc1\" has no Collider")]

@@ -50,6 +50,13 @@ sealed class Probe : Script, IPointerHandler
         yield return Wait(0.1f);
     }
 
+    /// <summary>Reads what it never declared of "nobody", once it has waited.</summary>
+    IEnumerator<Pause> ReadAfterAWait()
+    {
+        yield return NextFrame;
+        Find("nobody").TryGet<SoundSource>();
+    }
+
     IEnumerator<Pause> Stumble()
     {
         yield return NextFrame;

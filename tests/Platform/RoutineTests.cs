@@ -22,11 +22,12 @@ public class RoutineTests
     }
 
     [Fact]
-    public void SwitchingAnObjectOffEndsItsRoutinesButNotItsDelayedCalls()
+    public void SwitchingAnObjectOffEndsItsRoutinesButNotItsDelayedCallsAndLetsNoneStartWhileOff()
     {
         probe.Start("Tick");
         probe.CallLater("Ping", 0.5f);
         probe.Owner.Active = false;
+        probe.Start("Tick");
         probe.Owner.Active = true;
         game.Wait(1);
         Assert.Equal(["tick", "ping"], probe.Heard);
@@ -51,5 +52,16 @@ public class RoutineTests
         game.Step(6);
         Assert.Equal(["tick", "tick"], probe.Heard);
         Assert.Contains("\"nobody\"", Assert.Single(game.Errors));
+    }
+
+    /// <summary>A routine that resumes is judged as its own script, as it was before its wait.</summary>
+    [Fact]
+    public void AReadAfterAWaitIsJudgedAgainstTheRoutinesScript()
+    {
+        var later = Fixture.Of("objects: [{ name: it }, { name: nobody, sound: click }]");
+        later.ExpectsErrors = true;
+        Probe.On(later.Find("it")).Start("ReadAfterAWait");
+        later.Step(2);
+        Assert.Contains("Probe on \"it\" reads the SoundSource of \"nobody\"", Assert.Single(later.Errors));
     }
 }

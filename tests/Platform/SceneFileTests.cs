@@ -90,6 +90,7 @@ public class SceneFileTests
     [InlineData("objects:\n  - name: a\n    order: 2\n    childr", 4, "a key without its \":\"; write a key and its value as key: value")]
     [InlineData("objects:\n  - { at: [1, 2 }\n", 2, "a list in [ ] lacks a \",\" or its \"]\"")]
     [InlineData("objects:\n  - { name: a, at: [1, 2] ]\n", 2, "a map in { } lacks a \",\" or its \"}\"")]
+    [InlineData("objects:\n  - { name: a, at: [1, , 2] }\n", 2, "a value is missing here")]
     [InlineData("objects:\n  - &a { name: a }\n", 2, "anchors (&name) and aliases (*name) are not used in content files; write the value out in full")]
     [InlineData("objects:\n  - { name: a }\n  - *a\n", 3, "anchors (&name) and aliases (*name) are not used in content files; write the value out in full")]
     [InlineData("objects:\n  - { name: *a }\n", 2, "anchors (&name) and aliases (*name) are not used in content files; write the value out in full")]

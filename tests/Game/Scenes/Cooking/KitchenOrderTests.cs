@@ -28,6 +28,7 @@ public class KitchenOrderTests
     [InlineData($"val val {Machines} {Machines} wal onStove milk val3 val3 wal {Outlet}")]
     [InlineData($"val val {Machines} {Machines} milk val3 {Heat} {Outlet}")]
     [InlineData($"val val {Machines} {Machines} {Heat} milk val3 val3 never:wal {Outlet}")]
+    [InlineData($"val val {Machines} {Machines} {Heat} milk val3 {Outlet}")]
     [InlineData("twice:val twice:val twice:onbtn1 twice:onbtn2 twice:onbtn3 twice:onbtn1 twice:onbtn2 twice:onbtn3 milk twice:val3 " +
                 "twice:val3 twice:wal twice:onStove twice:onStove twice:wal twice:val2 twice:val2")]
     public void EveryOrderEndsWithTheNextButtonAndNothingRunning(string order)
@@ -46,7 +47,7 @@ public class KitchenOrderTests
         Assert.Equal(["next"], Offer.AllIn(kitchen.World).Select(offer => offer.Control.Name));
         Assert.Equal([], LoopsPlaying());
         Assert.Equal([], PourStationAtRest.WhatStillWorks(kitchen));
-        Assert.DoesNotContain(kitchen.World.Stage.All<Particles>(), effect => effect.IsPlaying && effect.Owner.Name.StartsWith("Fire"));
+        Assert.Equal([], kitchen.World.Stage.All<Particles>().Where(effect => effect.IsPlaying).Select(effect => effect.Owner.Name));
         new Player(kitchen).FinishScene();
     }
 
@@ -61,6 +62,30 @@ public class KitchenOrderTests
         kitchen.Wait(10);
         Assert.Empty(PourStationAtRest.WheelsTurning(kitchen));
         Assert.Empty(LoopsPlaying());
+    }
+
+    /// <summary>
+    /// The outlet opened while its hint is still on its way from the gas that was just shut, as a press that got in early would:
+    /// that hint, half a second behind, must not offer the outlet again before the pot is empty.
+    /// </summary>
+    [Fact]
+    public void AnOutletOpenedAheadOfItsHintIsNotOfferedAgainWhileThePotEmpties()
+    {
+        Play($"val val {Machines} {Machines} {Heat}");
+        kitchen.Find("val2").EnableTap();
+        kitchen.Tap("val2");
+        Do("never:val2");
+    }
+
+    /// <summary>The arrow to the milk, tapped just after the outlet while its sign still shrinks: it is too late for milk.</summary>
+    [Fact]
+    public void TheArrowToTheMilkTappedJustAfterTheOutletLeavesTheViewInTheKitchen()
+    {
+        Play($"val val {Machines} {Machines} {Heat} val2");
+        var view = kitchen.Find("bg").Position;
+        kitchen.Tap("toMilk");
+        kitchen.Wait(3);
+        Assert.Equal(view, kitchen.Find("bg").Position);
     }
 
     /// <summary>The music plays on into the next scene.</summary>

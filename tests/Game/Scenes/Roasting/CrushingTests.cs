@@ -86,4 +86,22 @@ public class CrushingTests
     [InlineData(401159)]
     public void AHintForTheGrabberThatIsOvertakenByTheRamsStaysAway(int seed) =>
         Assert.Empty(Monkey.Run(Fixture.ContentWithoutAds, "crushing", runs: 1, firstSeed: seed));
+
+    /// <summary>
+    /// The right ram's button, taken while the lowered grabber's hint is still on its way: so it was when an older press let a
+    /// third finger in, and so it would be for any press that got in early. The hand goes on to the left ram, and the grabber's
+    /// hint, a second behind, must not take it back to a grabber that is done with.
+    /// </summary>
+    [Fact]
+    public void ARamsPressTakesTheHandFromAGrabberHintStillOnItsWay()
+    {
+        var game = Fixture.InScene("crushing");
+        new Player(game).PlayUntilOffered("machine1");
+        game.Tap("machine1");
+        game.Find("onbtn1").EnableTap();
+        game.Tap("onbtn1");
+        game.Wait(1.5f);
+
+        Assert.Equal("onbtn2", SmallHands.FollowTheHand(game)?.Name);
+    }
 }

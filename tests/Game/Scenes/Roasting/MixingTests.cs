@@ -42,4 +42,16 @@ public class MixingTests
             game.Find("mixing").Get<mixing>().seed2,
             bean => Assert.Equal((true, 0f, 0f), (bean.Renderer.Enabled, bean.Renderer.Alpha, bean.Children[0].Renderer.Alpha)));
     }
+
+    /// <summary>The clock goes out as the shower sets off along its rail, and does not ride away with it.</summary>
+    [Fact]
+    public void TheClockIsGoneWhileTheShowerLeaves()
+    {
+        var game = Fixture.InScene("mixingscene");
+        var leaving = game.Find("machine");
+        var home = leaving.Position;
+        new Player(game).PlayUntil(() => leaving.Position != home);
+
+        Assert.DoesNotContain(Fixture.Drawn(game), sprite => sprite.StartsWith("glyphs/", StringComparison.Ordinal));
+    }
 }
