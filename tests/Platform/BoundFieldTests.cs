@@ -20,6 +20,8 @@ public sealed class BoundFieldTests
     [InlineData("props/title/exit-dialog.yaml", "ExitPopBg: exit panel", "ExitPopBg: exit", "scenes/Title.yaml: props/title/exit-dialog.yaml:6: \"exit\" has no SpriteRenderer, which ExitPopUp needs of its ExitPopBg")]
     [InlineData("scenes/Load.yaml", "seyes: boy-eyes", "seyes: play-scene", "scenes/Load.yaml:16: \"play-scene\" holds \"")]
     [InlineData("scenes/mixingscene.yaml", "closeEyes: eyelids", "closeEyes: click", "scenes/mixingscene.yaml:23: \"click\" is found by name, and mixing needs of its closeEyes one that it can switch off")]
+    [InlineData("scenes/scene_4.yaml", "lever_up: lever_up,", "lever_up: on,", "scenes/scene_4.yaml:13: \"on\" is found by name, and scene_4 needs of its lever_up one that it can switch off")]
+    [InlineData("scenes/scene_4.yaml", "lever_down: lever_down,", "lever_down: lever_up,", "scenes/scene_4.yaml:13: \"lever_up\" is found by name, and scene_4 needs of its lever_down one that it can switch off")]
     [InlineData("scenes/MouldOpening.yaml", "choc1: choc1", "choc1: san1", "scenes/MouldOpening.yaml:")]
     [InlineData("scenes/filling.yaml", "san4: san4", "san4: san3", "scenes/filling.yaml:12: \"san3\" has no child \"choc4\", which fillingS needs of its san4")]
     public void AFieldBoundToAnObjectThatLacksWhatItNeedsIsNamedAtTheBinding(string file, string from, string to, string fault)

@@ -178,7 +178,7 @@ static class ContentCheck
     /// <summary>A found object that switching the bound one off would hide: the bound one itself, or one within it but its child.</summary>
     static string? Hides(SceneObject thing, Need need, HashSet<string> found)
     {
-        if (found.Contains(thing.Name))
+        if (found.Contains(thing.Name) && thing.Name != need.Finds.FoundAs)
             return $"\"{thing.Name}\" is found by name, and {need.Needer} one that it can switch off";
         var hidden = Within(thing, need.Finds.Child).FirstOrDefault(inner => found.Contains(inner.Name));
         return hidden is null ? null : $"\"{thing.Name}\" holds \"{hidden.Name}\", which is found by name, and {need.Needer} one that it can switch off";

@@ -22,6 +22,9 @@ sealed class FieldBinder(ContentLibrary content, List<SceneObject> scene)
             var read = Read(field.Range?.Checked(key, value) ?? value, Nullable.GetUnderlyingType(field.Type) ?? field.Type, component.Owner);
             if (component is Script script && read is SceneObject or SceneObject[])
                 Note(script, kind.GetField(field.Name), read, value);
+            // A part held by a field that declares what it needs of its object, as a lever's position that is switched off.
+            else if (component is Script holder && read is Component { Owner: var owner } && kind.GetField(field.Name) is { } declaring && Declared.Of(declaring).Length > 0)
+                Note(holder, declaring, owner, value);
             field.Set(component, read);
         }
 

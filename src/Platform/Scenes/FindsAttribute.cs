@@ -31,6 +31,12 @@ public class FindsAttribute(params string[] names) : Attribute
     /// </summary>
     public bool Switched { get; set; }
 
+    /// <summary>
+    /// With <see cref="Switched"/>, the one name by which the bound object may yet be found: a script that looks for it only
+    /// while it is on. Bound to any other found object, it would still hide that one.
+    /// </summary>
+    public string? FoundAs { get; set; }
+
     /// <summary>The script's own object, which must carry the parts, as a splash needs its own particles.</summary>
     public bool Own { get; set; }
 

@@ -21,8 +21,13 @@ public sealed class scene_4 : WashHouseScript, ITellsTheScene
 {
     const string Click = "click_4 (1)", BeltSound = "conveyer-belt (1)";
 
-    /// <summary>The lever's two positions: the one that starts the line, and the one that stops it.</summary>
-    public required ScreenButton lever_up, lever_down;
+    /// <summary>The lever's two positions: the one that starts the line, and the one that stops it. Each is shown in turn; the
+    /// brushes light the first by name once the line has stopped, while it is shown.</summary>
+    [Finds<ScreenButton, SpriteRenderer>(Switched = true, FoundAs = "lever_up")]
+    public required ScreenButton lever_up;
+
+    [Finds<ScreenButton, SpriteRenderer>(Switched = true)]
+    public required ScreenButton lever_down;
 
     /// <summary>Dims the room while it waits for the lever or for "next".</summary>
     [Finds(Switched = true)]
