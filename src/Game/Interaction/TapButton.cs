@@ -47,8 +47,8 @@ public sealed class TapButton : Script, ICallsHandlers
     int swollenPresses;
     Vector2 baseScale;
 
-    public IEnumerable<(SceneObject? Target, string Handler, bool GivesArgument)> Calls =>
-        [.. ActionDown == "" ? [] : new[] { (targetObject, ActionDown, false) }, .. ActionUp == "" ? [] : new[] { (targetObject, ActionUp, itemNumber != 0) }];
+    public IEnumerable<HandlerCall> Calls =>
+        [.. ActionDown == "" ? [] : new HandlerCall[] { new(targetObject, ActionDown, false) }, .. ActionUp == "" ? [] : new HandlerCall[] { new(targetObject, ActionUp, itemNumber != 0) }];
 
     /// <summary>Whether a press at a world point would land on it: on its own collider, with no other in front.</summary>
     public bool IsReachedAt(Vector2 point) =>

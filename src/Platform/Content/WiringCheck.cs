@@ -17,11 +17,16 @@ static class WiringCheck
         string At(Node where) => where.File == file ? $"{file}:{where.Line}" : $"{file}: {where.File}:{where.Line}";
         string AtObject(SceneObject thing) => At(built.WrittenAt[thing]);
 
-        var calls = built.Parts.Select(entry => entry.Component).OfType<ICallsHandlers>()
-            .SelectMany(caller => caller.Calls.Select(call => (Caller: (Component)caller, call.Target, call.Handler, call.GivesArgument))).ToList();
-        foreach (var call in calls.Where(call => call.Target is null).DistinctBy(call => (At(lines[call.Caller]), call.Handler)))
+        List<Call> calls = [];
+        foreach (var caller in built.Parts.Select(entry => entry.Component).OfType<ICallsHandlers>())
+        {
+            foreach (var call in caller.Calls)
+                calls.Add(new((Component)caller, call.Target, call.Handler, call.GivesArgument));
+        }
+
+        foreach (var call in calls.Where(call => call.Target is null).DistinctBy(call => $"{At(lines[call.Caller])} {call.Handler}"))
             faults.Add($"{At(lines[call.Caller])}: \"{call.Caller.Owner.Name}\" calls {call.Handler}, but has no target to call it on");
-        foreach (var call in calls.Where(call => call.Target is { } target && !Declares(target, call.Handler)).DistinctBy(call => (At(lines[call.Caller]), call.Handler)))
+        foreach (var call in calls.Where(call => call.Target is { } target && !Declares(target, call.Handler)).DistinctBy(call => $"{At(lines[call.Caller])} {call.Handler}"))
             faults.Add($"{At(lines[call.Caller])}: \"{call.Caller.Owner.Name}\" calls {call.Handler} of \"{call.Target!.Name}\", which is not one of the handlers that its scripts declare");
         foreach (var (part, fields) in built.Parts.Where(entry => entry.Component is Collider or ICallsHandlers))
         {
@@ -88,7 +93,7 @@ static class WiringCheck
     }
 
     /// <summary>Some tap or button of the scene calls the handler on the script's object, and each gives the argument that it takes.</summary>
-    static IEnumerable<string> CheckHandler(Script script, string handler, List<(Component Caller, SceneObject? Target, string Handler, bool GivesArgument)> calls,
+    static IEnumerable<string> CheckHandler(Script script, string handler, List<Call> calls,
         Func<Component, string> at, string where)
     {
         var needer = $"{script.GetType().Name} of \"{script.Owner.Name}\"";
@@ -108,3 +113,6 @@ static class WiringCheck
             yield return $"{at(call.Caller)}: \"{call.Caller.Owner.Name}\" calls {handler}, which needs a number, and gives none";
     }
 }
+
+/// <summary>A handler that a tap or button of the scene calls; a class, as <see cref="HandlerCall"/> is.</summary>
+sealed record Call(Component Caller, SceneObject? Target, string Handler, bool GivesArgument);

@@ -10,6 +10,9 @@ static class Methods
 
     static readonly ConcurrentDictionary<(Type Type, string Name), MethodInfo?> Known = new();
 
+    /// <summary>Each class's own methods, listed once: the check at start asks for many names of the same few classes.</summary>
+    static readonly ConcurrentDictionary<Type, MethodInfo[]> Listed = new();
+
     public static MethodInfo? Find(Type script, string name) => Known.GetOrAdd((script, name), static key => Search(key.Type, key.Name));
 
     public static object? Call(Script script, string name, object? argument)
@@ -30,7 +33,7 @@ static class Methods
     {
         for (; type is not null && type != typeof(Script); type = type.BaseType)
         {
-            if (Array.Find(type.GetMethods(Declared), method => method.Name == name && method.GetParameters().Length <= 1) is { } found)
+            if (Array.Find(Listed.GetOrAdd(type, static type => type.GetMethods(Declared)), method => method.Name == name && method.GetParameters().Length <= 1) is { } found)
                 return found;
         }
 

@@ -38,5 +38,11 @@ static class Wiring
 public interface ICallsHandlers
 {
     /// <summary>Each handler that it calls, the object whose scripts it calls, and whether it gives an argument.</summary>
-    IEnumerable<(SceneObject? Target, string Handler, bool GivesArgument)> Calls { get; }
+    IEnumerable<HandlerCall> Calls { get; }
 }
+
+/// <summary>
+/// A handler that a control calls. A class rather than a tuple, so that the lists and queries over it share code that is
+/// compiled ahead, and the check at start does not wait for code to be compiled for it.
+/// </summary>
+public sealed record HandlerCall(SceneObject? Target, string Handler, bool GivesArgument);

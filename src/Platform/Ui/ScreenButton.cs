@@ -23,8 +23,7 @@ public sealed class ScreenButton : Area, ICallsHandlers
     /// <summary>Clicks as soon as it is pressed, as a machine control should for a child who presses and holds.</summary>
     public bool OnPress { get; set; }
 
-    public IEnumerable<(SceneObject? Target, string Handler, bool GivesArgument)> Calls =>
-        Click is null ? [] : [(Target, Click, Argument is not null)];
+    public IEnumerable<HandlerCall> Calls => Click is null ? [] : [new(Target, Click, Argument is not null)];
 
     public bool CanBeClicked => IsLive && Interactable && Click is not null;
 
