@@ -26,9 +26,8 @@ public sealed class BoundFieldTests
     [InlineData("scenes/filling.yaml", "san4: san4", "san4: san3", "scenes/filling.yaml:12: \"san3\" has no child \"choc4\", which fillingS needs of its san4")]
     public void AFieldBoundToAnObjectThatLacksWhatItNeedsIsNamedAtTheBinding(string file, string from, string to, string fault)
     {
-        using var copy = new ShippedContent();
-        copy.Change(file, from, to);
-        Assert.True(copy.Faults.Any(line => line.StartsWith(fault, StringComparison.Ordinal)), string.Join("\n", copy.Faults));
+        var faults = ShippedContent.FaultsWith(file, from, to);
+        Assert.True(faults.Any(line => line.StartsWith(fault, StringComparison.Ordinal)), string.Join("\n", faults));
     }
 
     /// <summary>

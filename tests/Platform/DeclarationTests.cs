@@ -66,9 +66,7 @@ public sealed partial class DeclarationTests
     [InlineData("scenes/machinePulpOff.yaml", "animation: { turn: 4, seconds: 1.5 }", "shown: true", "scenes/machinePulpOff.yaml:", "has no Animation, which pulpByMachineButton of")]
     public void WhatAScriptNeedsIsNamedWithTheScene(string file, string from, string to, string scene, string fault)
     {
-        using var copy = new ShippedContent();
-        copy.Change(file, from, to);
-        Assert.Contains(copy.Faults, line => line.StartsWith(scene, StringComparison.Ordinal) && line.Contains(fault, StringComparison.Ordinal));
+        Assert.Contains(ShippedContent.FaultsWith(file, from, to), line => line.StartsWith(scene, StringComparison.Ordinal) && line.Contains(fault, StringComparison.Ordinal));
     }
 
     /// <summary>A part that many objects' scripts ask of one object is named once, however many of them ask.</summary>

@@ -17,6 +17,14 @@ sealed class ShippedContent : IDisposable
 
     public void Delete(string file) => copy.Delete(file);
 
+    /// <summary>What the check names of the shipped content with one piece of one file replaced.</summary>
+    public static IReadOnlyList<string> FaultsWith(string file, string from, string to)
+    {
+        using var copy = new ShippedContent();
+        copy.Change(file, from, to);
+        return copy.Faults;
+    }
+
     /// <summary>Replaces a piece of a file that must be there, once.</summary>
     public void Change(string file, string from, string to)
     {

@@ -64,9 +64,7 @@ public sealed class WiringTests
         "scenes/Scene17_1.yaml: props/levers/press.yaml:21: \"btnOn1\" has no Collider, which scene17_1_main of \"main\" sets as the scene starts")]
     public void ABrokenWiringIsNamedAtStart(string file, string from, string to, string fault)
     {
-        using var copy = new ShippedContent();
-        copy.Change(file, from, to);
-        Assert.Contains(fault, copy.Faults);
+        Assert.Contains(fault, ShippedContent.FaultsWith(file, from, to));
     }
 
     /// <summary>

@@ -49,9 +49,7 @@ public sealed class LinkTests : IDisposable
         "scenes/Title.yaml:105: gameLinks: \"/bin/sh\" is not an http or https page")]
     public void AFaultyLinkInAPropOrASceneIsNamedAtItsLine(string file, string from, string to, string fault)
     {
-        using var content = new ShippedContent();
-        content.Change(file, from, to);
-        Assert.Equal([fault], content.Faults);
+        Assert.Equal([fault], ShippedContent.FaultsWith(file, from, to));
     }
 
     /// <summary>A prop that takes a link whole from the settings leaves it to the settings, which name it once.</summary>
