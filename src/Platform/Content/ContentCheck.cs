@@ -68,7 +68,7 @@ static class ContentCheck
             Guard(file, faults, () =>
             {
                 if (file.EndsWith(".svg", StringComparison.Ordinal))
-                    faults.UnionWith(PictureFile.Check(path, file, names).Faults);
+                    faults.UnionWith(PictureFile.Check(path, file, names));
                 else
                     FileHeaders.CheckClip(path, file);
             });

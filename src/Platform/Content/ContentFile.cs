@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace BeanToBite.Platform;
 
 /// <summary>
@@ -52,23 +54,57 @@ static class ContentFile
     /// <exception cref="ContentException">The file cannot be read, or holds more.</exception>
     public static byte[] ReadAll(FileStream stream, string shownAs, int mostBytes)
     {
-        // A byte more than the file gives for itself, so that the read which finds its end needs no larger buffer.
-        var bytes = new byte[Math.Min(mostBytes + 1L, Math.Max(stream.Length - stream.Position + 1, 4096))];
-        var length = 0;
+        // As long as the file gives for itself, so that a file that keeps to it is read into the array that is handed back.
+        var bytes = new byte[Math.Min(mostBytes + 1L, Math.Max(stream.Length - stream.Position, 0))];
+        var length = Fill(stream, shownAs, mostBytes, ref bytes, lent: false);
+        if (length < bytes.Length)
+            Array.Resize(ref bytes, length);
+        return bytes;
+    }
+
+    /// <summary>
+    /// The whole file, read as <see cref="ReadAll(string, string, int)"/> reads it, into an array lent by the shared pool, for
+    /// a read that keeps nothing of it; the caller gives the array back.
+    /// </summary>
+    /// <exception cref="ContentException">The file is missing, cannot be read, or holds more.</exception>
+    public static ArraySegment<byte> Borrow(string path, string shownAs, int mostBytes)
+    {
+        using var stream = Open(path, shownAs);
+        var bytes = ArrayPool<byte>.Shared.Rent((int)Math.Min(mostBytes + 1L, Math.Max(stream.Length, 1)));
         try
         {
-            while (true)
+            return new(bytes, 0, Fill(stream, shownAs, mostBytes, ref bytes, lent: true));
+        }
+        catch
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+            throw;
+        }
+    }
+
+    /// <returns>How many bytes the file held, at the start of <paramref name="bytes"/>, which is grown if it holds more.</returns>
+    static int Fill(FileStream stream, string shownAs, int mostBytes, ref byte[] bytes, bool lent)
+    {
+        var length = 0;
+        Span<byte> more = stackalloc byte[1];
+        try
+        {
+            while (length <= mostBytes)
             {
-                if (length == bytes.Length)
+                int read;
+                if (length < bytes.Length)
                 {
-                    if (length > mostBytes)
-                        throw TooLong(shownAs, mostBytes);
-                    Array.Resize(ref bytes, (int)Math.Min(mostBytes + 1L, bytes.Length * 2L));
+                    read = stream.Read(bytes, length, bytes.Length - length);
+                }
+                else if ((read = stream.Read(more)) > 0)
+                {
+                    // The file holds more than it gave for itself.
+                    Grow(ref bytes, length, (int)Math.Min(mostBytes + 1L, Math.Max(bytes.Length * 2L, 4096)), lent);
+                    bytes[length] = more[0];
                 }
 
-                var read = stream.Read(bytes, length, bytes.Length - length);
                 if (read == 0)
-                    break;
+                    return length;
                 length += read;
             }
         }
@@ -77,10 +113,16 @@ static class ContentFile
             throw Unreadable(shownAs);
         }
 
-        if (length > mostBytes)
-            throw TooLong(shownAs, mostBytes);
-        Array.Resize(ref bytes, length);
-        return bytes;
+        throw TooLong(shownAs, mostBytes);
+    }
+
+    static void Grow(ref byte[] bytes, int length, int size, bool lent)
+    {
+        var larger = lent ? ArrayPool<byte>.Shared.Rent(size) : new byte[size];
+        bytes.AsSpan(0, length).CopyTo(larger);
+        if (lent)
+            ArrayPool<byte>.Shared.Return(bytes);
+        bytes = larger;
     }
 
     static ContentException Missing(string shownAs) => new($"{shownAs}: the file is missing");

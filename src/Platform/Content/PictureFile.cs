@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Xml;
 
 namespace BeanToBite.Platform;
@@ -27,18 +28,34 @@ static class PictureFile
     /// <exception cref="ContentException">The first fault of the picture.</exception>
     public static (byte[] Bytes, Box ViewBox) Read(string path, string shownAs, XmlNameTable? names = null)
     {
-        var (bytes, viewBox, faults) = Check(path, shownAs, names ?? new NameTable());
+        var bytes = ContentFile.ReadAll(path, shownAs, MostBytes);
+        var (viewBox, faults) = Walk(bytes, shownAs, names ?? new NameTable());
         return faults is [var first, ..] ? throw new ContentException(first) : (bytes, viewBox);
     }
 
-    /// <summary>Every fault of the picture: each reference that leads outside it, and the first other one, which ends the read.</summary>
+    /// <summary>
+    /// Every fault of the picture: each reference that leads outside it, and the first other one, which ends the read. The bytes
+    /// are read as for drawing, into a lent array, as the check reads every picture and keeps none.
+    /// </summary>
     /// <param name="names">Shared by pictures read one after another, which use the same few names of elements and attributes.</param>
     /// <exception cref="ContentException">The file is missing, cannot be read, or is far too large.</exception>
-    public static (byte[] Bytes, Box ViewBox, IReadOnlyList<string> Faults) Check(string path, string shownAs, XmlNameTable names)
+    public static IReadOnlyList<string> Check(string path, string shownAs, XmlNameTable names)
     {
-        var bytes = ContentFile.ReadAll(path, shownAs, MostBytes);
-        var reader = new PictureReader(shownAs);
-        using var svg = XmlReader.Create(new MemoryStream(bytes, writable: false), Settings(names));
+        var bytes = ContentFile.Borrow(path, shownAs, MostBytes);
+        try
+        {
+            return Walk(bytes, shownAs, names).Faults;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes.Array!);
+        }
+    }
+
+    static (Box ViewBox, IReadOnlyList<string> Faults) Walk(ArraySegment<byte> bytes, string shownAs, XmlNameTable names)
+    {
+        using var reader = new PictureReader(shownAs);
+        using var svg = XmlReader.Create(new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false), Settings(names));
         try
         {
             reader.Walk(svg);
@@ -48,7 +65,7 @@ static class PictureFile
             reader.Faults.Add(Explain(bytes, shownAs, fault, reader));
         }
 
-        return (bytes, reader.ViewBox, reader.Faults);
+        return (reader.ViewBox, reader.Faults);
     }
 
     /// <summary>The view box alone, read from the start of the file, for the engine to place the picture with.</summary>
@@ -58,7 +75,7 @@ static class PictureFile
         // The reader buffers for itself.
         using var file = ContentFile.Open(path, shownAs);
         using var svg = XmlReader.Create(file, Settings(names: null));
-        var reader = new PictureReader(shownAs);
+        using var reader = new PictureReader(shownAs);
         try
         {
             return reader.ReadRoot(svg) is { } fault ? throw new ContentException(fault) : reader.ViewBox;
@@ -79,9 +96,9 @@ static class PictureFile
     };
 
     /// <summary>Why the XML reader stopped, from the text as it decodes it: by its byte order mark, or else as UTF-8.</summary>
-    static string Explain(byte[] bytes, string shownAs, XmlException fault, PictureReader reader)
+    static string Explain(ArraySegment<byte> bytes, string shownAs, XmlException fault, PictureReader reader)
     {
-        using var text = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
+        using var text = new StreamReader(new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count), detectEncodingFromByteOrderMarks: true);
         return XmlFaults.Explain(text.ReadToEnd(), shownAs, fault, reader.IsPicture) ?? $"{shownAs}: {PictureReader.NotAPicture}";
     }
 }

@@ -15,7 +15,7 @@ static class StyleReferences
     public readonly record struct Found(int Line, string How, string Target);
 
     /// <summary>Most values are numbers, colours and path data, in which nothing refers; they are passed over at a glance.</summary>
-    public static bool MayReferIn(string text) => text.AsSpan().IndexOfAny(MayRefer) >= 0;
+    public static bool MayReferIn(ReadOnlySpan<char> text) => text.IndexOfAny(MayRefer) >= 0;
 
     static readonly System.Buffers.SearchValues<char> MayRefer = System.Buffers.SearchValues.Create("(@\\");
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 
 namespace BeanToBite.Platform;
@@ -28,9 +29,7 @@ public static class WavFile
         return Reading(clip.File, () =>
         {
             var layout = WavLayout.Read(wav, clip.File);
-            var bytes = new byte[layout.Bytes];
-            wav.ReadExactly(bytes);
-            return (Samples(bytes, layout.Format), layout.Format.Channels, layout.Format.Rate);
+            return (Samples(wav, layout), layout.Format.Channels, layout.Format.Rate);
         });
     }
 
@@ -49,11 +48,37 @@ public static class WavFile
         }
     }
 
+    /// <summary>
+    /// The samples, read a piece at a time into a lent buffer, so that a long sound such as the music leaves no copy of its
+    /// file behind for the collector.
+    /// </summary>
+    static short[] Samples(FileStream wav, WavLayout layout)
+    {
+        var width = layout.Format.Bits / 8;
+        var samples = new short[layout.Bytes / width];
+        var piece = ArrayPool<byte>.Shared.Rent(64 * 1024);
+        try
+        {
+            for (var done = 0; done < samples.Length;)
+            {
+                var count = Math.Min(samples.Length - done, piece.Length / width);
+                wav.ReadExactly(piece, 0, count * width);
+                Widen(piece.AsSpan(0, count * width), layout.Format, samples.AsSpan(done, count));
+                done += count;
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(piece);
+        }
+
+        return samples;
+    }
+
     /// <summary>The samples at 16 bits: narrower ones are widened, and wider ones keep their top bits.</summary>
-    static short[] Samples(ReadOnlySpan<byte> bytes, SoundFormat format)
+    static void Widen(ReadOnlySpan<byte> bytes, SoundFormat format, Span<short> samples)
     {
         var width = format.Bits / 8;
-        var samples = new short[bytes.Length / width];
         for (var n = 0; n < samples.Length; n++)
         {
             var sample = bytes.Slice(n * width, width);
@@ -65,8 +90,6 @@ public static class WavFile
                 _ => BinaryPrimitives.ReadInt16LittleEndian(sample[(width - 2)..]),
             };
         }
-
-        return samples;
     }
 
     /// <summary>Full scale is 1; beyond it the sample is held at the top, and a sample that is not a number is silence.</summary>
