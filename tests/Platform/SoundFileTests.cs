@@ -127,6 +127,17 @@ public sealed class SoundFileTests(SoundFileTests.Saved saved) : IClassFixture<S
         }
     }
 
+    /// <summary>The longest sound is read into its samples alone: a copy of the file besides would linger until a full collection.</summary>
+    [Fact]
+    public void TheMusicIsReadWithoutACopyOfItsFile()
+    {
+        var music = Fixture.Content.Clip("music");
+        Recording.Read(music);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var samples = Recording.Read(music).Samples;
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, samples.Length * sizeof(short), samples.Length * sizeof(short) + 100_000);
+    }
+
     /// <summary>
     /// Every row saved at once, each in place of a sound of its own that the check reads, and the check made once.
     /// </summary>
