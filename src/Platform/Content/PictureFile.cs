@@ -54,7 +54,7 @@ static class PictureFile
 
     static (Box ViewBox, IReadOnlyList<string> Faults) Walk(ArraySegment<byte> bytes, string shownAs, XmlNameTable names)
     {
-        using var reader = new PictureReader(shownAs);
+        var reader = new PictureReader(shownAs);
         using var svg = XmlReader.Create(new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false), Settings(names));
         try
         {
@@ -75,7 +75,7 @@ static class PictureFile
         // The reader buffers for itself.
         using var file = ContentFile.Open(path, shownAs);
         using var svg = XmlReader.Create(file, Settings(names: null));
-        using var reader = new PictureReader(shownAs);
+        var reader = new PictureReader(shownAs);
         try
         {
             return reader.ReadRoot(svg) is { } fault ? throw new ContentException(fault) : reader.ViewBox;

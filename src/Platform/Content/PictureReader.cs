@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using System.Xml;
 
@@ -8,7 +7,7 @@ namespace BeanToBite.Platform;
 /// Walks a picture once, from its first element to its end: names each reference that leads anywhere but to a part of the
 /// picture itself or to an image written into it, wherever it stands, and measures what the drawer would make of it.
 /// </summary>
-sealed class PictureReader(string file) : IDisposable
+sealed class PictureReader(string file)
 {
     public const string NotAPicture = "not an SVG picture";
 
@@ -18,8 +17,6 @@ sealed class PictureReader(string file) : IDisposable
     readonly PictureParts parts = new();
     readonly int[] open = new int[PictureFile.MostDepth];
     readonly string[] openNames = new string[PictureFile.MostDepth];
-    /// <summary>Lent for reading each value, so that the numbers and path data that make up most of a picture leave no garbage.</summary>
-    char[] lent = ArrayPool<char>.Shared.Rent(1024);
     IXmlLineInfo at = null!;
     Names names = null!;
 
@@ -84,47 +81,21 @@ sealed class PictureReader(string file) : IDisposable
         for (var more = svg.MoveToFirstAttribute(); more; more = svg.MoveToNextAttribute())
         {
             // The names are those of the reader's table, which holds each name once, and so are compared as they are met.
-            var name = svg.LocalName;
+            var (name, value) = (svg.LocalName, svg.Value);
             if ((object)svg.NamespaceURI == names.Declarations)
                 continue;
             if ((object)name == names.Id)
-                parts.Name(element, svg.Value.Trim());
+                parts.Name(element, value.Trim());
             else if (IsAddress(name))
-                Address(svg.Value, element, new(svg));
-            else if ((object)name == names.Animated && svg.Value is var animated && IsAddress(animated[(animated.IndexOf(':') + 1)..].Trim()))
-                Name(PictureFaults.Animates(animated));
-            else if (ValueThatMayRefer(svg) is { } text)
-                Style(text, element, new(svg));
+                Address(value, element, new(svg));
+            else if ((object)name == names.Animated && IsAddress(value[(value.IndexOf(':') + 1)..].Trim()))
+                Name(PictureFaults.Animates(value));
+            else
+                Style(value, element, new(svg));
         }
 
         svg.MoveToElement();
         return parts.Weight <= PictureFile.MostElements || Stop(PictureFaults.TooMany);
-    }
-
-    /// <summary>The attribute's value, if anything in it may refer; read into the lent buffer, and made a string only then.</summary>
-    string? ValueThatMayRefer(XmlReader svg)
-    {
-        var length = 0;
-        // A pair of surrogates is never split, so two places are kept free.
-        for (int read; (read = svg.ReadValueChunk(lent, length, lent.Length - length)) > 0;)
-        {
-            length += read;
-            if (lent.Length - length < 2)
-            {
-                var larger = ArrayPool<char>.Shared.Rent(lent.Length * 2);
-                lent.AsSpan(0, length).CopyTo(larger);
-                ArrayPool<char>.Shared.Return(lent);
-                lent = larger;
-            }
-        }
-
-        return StyleReferences.MayReferIn(lent.AsSpan(0, length)) ? new string(lent, 0, length) : null;
-    }
-
-    public void Dispose()
-    {
-        ArrayPool<char>.Shared.Return(lent);
-        lent = [];
     }
 
     /// <summary>An attribute that holds an address, whatever its case, as a lenient drawer might take it.</summary>
