@@ -24,6 +24,8 @@ static class ContentCheck
         else
             faults.Add($"art/{ContentLibrary.Icon}.svg: the file is missing, and the window shows it as its icon");
 
+        NameTable names = new();
+        var pictures = ReadPictures(content, names);
         var world = World.Apart(content, catalog, new Quiet());
         Dictionary<SceneObject, Node> lasting = [];
         var reach = new SceneReach(content);
@@ -62,13 +64,12 @@ static class ContentCheck
         });
         faults.UnionWith(named.Faults);
         files.UnionWith(named.Found);
-        NameTable names = new();
         foreach (var (file, path) in files)
         {
             Guard(file, faults, () =>
             {
                 if (file.EndsWith(".svg", StringComparison.Ordinal))
-                    faults.UnionWith(PictureFile.Check(path, file, names));
+                    faults.UnionWith(pictures.TryGetValue(path, out var read) ? read() : PictureFile.Check(path, file, names).Faults);
                 else
                     FileHeaders.CheckClip(path, file);
             });
@@ -78,6 +79,32 @@ static class ContentCheck
     }
 
     static string SceneFile(string scene) => $"scenes/{scene}.yaml";
+
+    /// <summary>
+    /// Every picture read whole, once, before any scene is built, so that building them finds each view box read already;
+    /// what each read found is told when the files that the scenes name are checked, as an unused picture is not.
+    /// </summary>
+    /// <returns>For each picture on disk, its faults, or the fault that stopped its read, thrown again.</returns>
+    static Dictionary<string, Func<IReadOnlyList<string>>> ReadPictures(ContentLibrary content, XmlNameTable names)
+    {
+        Dictionary<string, Func<IReadOnlyList<string>>> read = [];
+        foreach (var (name, path) in content.Pictures)
+        {
+            try
+            {
+                var (viewBox, faults) = PictureFile.Check(path, $"art/{name}.svg", names);
+                if (viewBox is { } placed)
+                    content.Placed(name, placed);
+                read[path] = () => faults;
+            }
+            catch (Exception fault)
+            {
+                read[path] = () => throw fault;
+            }
+        }
+
+        return read;
+    }
 
     /// <summary>
     /// A fault ends the check of one file only, and names it: a fault that comes from a prop is named with the scene that

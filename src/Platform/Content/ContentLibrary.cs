@@ -108,6 +108,12 @@ public sealed class ContentLibrary
     /// <summary>Every prop, used or not.</summary>
     internal IEnumerable<string> PropNames => propFiles.Keys.Order(StringComparer.Ordinal);
 
+    /// <summary>Every picture, by its name and its file on disk.</summary>
+    internal IEnumerable<(string Name, string Path)> Pictures => artFiles.Select(entry => (entry.Key, entry.Value));
+
+    /// <summary>A picture whose view box has been read already, by the check that reads it whole.</summary>
+    internal void Placed(string name, Box viewBox) => sprites.TryAdd(name, new(name, artFiles[name], viewBox));
+
     internal Sprite? TrySprite(string name) =>
         artFiles.TryGetValue(name, out var path) ? sprites.GetOrAdd(name, FileHeaders.ReadSprite, path) : null;
 

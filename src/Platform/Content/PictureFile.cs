@@ -30,21 +30,22 @@ static class PictureFile
     {
         var bytes = ContentFile.ReadAll(path, shownAs, MostBytes);
         var (viewBox, faults) = Walk(bytes, shownAs, names ?? new NameTable());
-        return faults is [var first, ..] ? throw new ContentException(first) : (bytes, viewBox);
+        return faults is [var first, ..] ? throw new ContentException(first) : (bytes, viewBox!.Value);
     }
 
     /// <summary>
-    /// Every fault of the picture: each reference that leads outside it, and the first other one, which ends the read. The bytes
-    /// are read as for drawing, into a lent array, as the check reads every picture and keeps none.
+    /// Every fault of the picture: each reference that leads outside it, and the first other one, which ends the read; and its
+    /// view box, if its first element places it. The bytes are read as for drawing, into a lent array, as the check reads every
+    /// picture and keeps none.
     /// </summary>
     /// <param name="names">Shared by pictures read one after another, which use the same few names of elements and attributes.</param>
     /// <exception cref="ContentException">The file is missing, cannot be read, or is far too large.</exception>
-    public static IReadOnlyList<string> Check(string path, string shownAs, XmlNameTable names)
+    public static (Box? ViewBox, IReadOnlyList<string> Faults) Check(string path, string shownAs, XmlNameTable names)
     {
         var bytes = ContentFile.Borrow(path, shownAs, MostBytes);
         try
         {
-            return Walk(bytes, shownAs, names).Faults;
+            return Walk(bytes, shownAs, names);
         }
         finally
         {
@@ -52,7 +53,7 @@ static class PictureFile
         }
     }
 
-    static (Box ViewBox, IReadOnlyList<string> Faults) Walk(ArraySegment<byte> bytes, string shownAs, XmlNameTable names)
+    static (Box? ViewBox, IReadOnlyList<string> Faults) Walk(ArraySegment<byte> bytes, string shownAs, XmlNameTable names)
     {
         var reader = new PictureReader(shownAs);
         using var svg = XmlReader.Create(new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false), Settings(names));
@@ -78,7 +79,7 @@ static class PictureFile
         var reader = new PictureReader(shownAs);
         try
         {
-            return reader.ReadRoot(svg) is { } fault ? throw new ContentException(fault) : reader.ViewBox;
+            return reader.ReadRoot(svg) is { } fault ? throw new ContentException(fault) : reader.ViewBox!.Value;
         }
         catch (XmlException fault)
         {

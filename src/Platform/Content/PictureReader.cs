@@ -25,7 +25,8 @@ sealed class PictureReader(string file)
     /// <summary>Whether the reader came to the picture's first element.</summary>
     public bool IsPicture { get; private set; }
 
-    public Box ViewBox { get; private set; }
+    /// <summary>Where the picture is placed, once its first element has been read without a fault; else nothing.</summary>
+    public Box? ViewBox { get; private set; }
 
     /// <summary>Reads up to the first element, and its view box.</summary>
     /// <returns>Why what is read is no picture that can be placed, or nothing if it is one.</returns>

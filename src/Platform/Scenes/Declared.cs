@@ -44,10 +44,20 @@ static class Declared
 
     /// <summary>For each name that the kind of script finds, the declarations that name it; made once, as its scene is built.</summary>
     public static Dictionary<string, FindsAttribute[]> Naming(Script script) =>
-        ByName.GetOrAdd(script.GetType(), static (_, script) => All(script)
-            .SelectMany(finds => finds.Names.Select(name => (Name: name, Finds: finds)))
-            .GroupBy(pair => pair.Name, pair => pair.Finds)
-            .ToDictionary(names => names.Key, names => names.ToArray()), script);
+        ByName.GetOrAdd(script.GetType(), static (_, script) => Index(All(script)), script);
+
+    /// <summary>Written out in loops: queries over pairs would wait for code compiled for them as the first scene is built.</summary>
+    static Dictionary<string, FindsAttribute[]> Index(IEnumerable<FindsAttribute> declared)
+    {
+        Dictionary<string, FindsAttribute[]> naming = new(StringComparer.Ordinal);
+        foreach (var finds in declared)
+        {
+            foreach (var name in finds.Names)
+                naming[name] = naming.TryGetValue(name, out var before) ? [.. before, finds] : [finds];
+        }
+
+        return naming;
+    }
 
     static IEnumerable<FindsAttribute> All(Script script) => Of(script.GetType()).Concat((script as IServesManyScenes)?.AllFinds ?? []);
 }
