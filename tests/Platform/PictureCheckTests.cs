@@ -42,6 +42,21 @@ public sealed class PictureCheckTests : IDisposable
         Assert.Equal(expected.Order(StringComparer.Ordinal), named.Order(StringComparer.Ordinal));
     }
 
+    /// <summary>A picture too long to read is named at start, though its first element places it, and refused as it is drawn.</summary>
+    [Fact]
+    public void APictureBeyondTheLimitIsNamedAtStart()
+    {
+        Write(HostilePictures.File, "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 1 1\">\n<!--");
+        var path = Path.Combine(folder.FullName, HostilePictures.File);
+        // Sparse, so that the test writes next to nothing.
+        using (var file = File.OpenWrite(path))
+            file.SetLength(1024 * 1024 + 1);
+        var fault = $"{HostilePictures.File}: the file holds more than 1024 KB, the most that it may";
+        Assert.Equal([fault], PictureFaults());
+        var sprite = new ContentLibrary(folder.FullName).Sprite(Path.GetFileNameWithoutExtension(HostilePictures.File));
+        Assert.Equal(fault, Assert.Throws<ContentException>(sprite.ReadChecked).Message);
+    }
+
     /// <summary>The scene's own faults, of a scene with no script, are not what is looked at here.</summary>
     List<string> PictureFaults() =>
         [.. new ContentLibrary(folder.FullName).FindFaults(GameSetup.Catalog).Where(fault => fault.StartsWith("art/", StringComparison.Ordinal))];
