@@ -92,10 +92,10 @@ static class ContentCheck
         {
             try
             {
-                var (viewBox, faults) = PictureFile.Check(path, $"art/{name}.svg", names);
-                if (viewBox is { } placed)
-                    content.Placed(name, placed);
-                read[path] = () => faults;
+                var picture = PictureFile.Check(path, $"art/{name}.svg", names);
+                if (picture.Placed)
+                    content.Placed(name, picture.ViewBox);
+                read[path] = () => picture.Faults;
             }
             catch (Exception fault)
             {

@@ -119,7 +119,7 @@ static class ContentFile
     static void Grow(ref byte[] bytes, int length, int size, bool lent)
     {
         var larger = lent ? ArrayPool<byte>.Shared.Rent(size) : new byte[size];
-        bytes.AsSpan(0, length).CopyTo(larger);
+        Array.Copy(bytes, larger, length);
         if (lent)
             ArrayPool<byte>.Shared.Return(bytes);
         bytes = larger;

@@ -109,7 +109,7 @@ public sealed class ContentLibrary
     internal IEnumerable<string> PropNames => propFiles.Keys.Order(StringComparer.Ordinal);
 
     /// <summary>Every picture, by its name and its file on disk.</summary>
-    internal IEnumerable<(string Name, string Path)> Pictures => artFiles.Select(entry => (entry.Key, entry.Value));
+    internal IReadOnlyDictionary<string, string> Pictures => artFiles;
 
     /// <summary>A picture whose view box has been read already, by the check that reads it whole.</summary>
     internal void Placed(string name, Box viewBox) => sprites.TryAdd(name, new(name, artFiles[name], viewBox));
@@ -176,8 +176,19 @@ public sealed class ContentLibrary
         }
     }
 
-    /// <summary>Names come from the listing, so that they are case-sensitive on every system.</summary>
-    static Dictionary<string, string> List(Dictionary<string, string> files, string subfolder, string ending) => files
-        .Where(file => file.Key.StartsWith(subfolder + "/", StringComparison.Ordinal) && file.Key.EndsWith(ending, StringComparison.Ordinal))
-        .ToDictionary(file => file.Key[(subfolder.Length + 1)..^ending.Length], file => file.Value);
+    /// <summary>
+    /// Names come from the listing, so that they are case-sensitive on every system. Written out in a loop, as a query over
+    /// the listing's pairs would be compiled while the game starts.
+    /// </summary>
+    static Dictionary<string, string> List(Dictionary<string, string> files, string subfolder, string ending)
+    {
+        Dictionary<string, string> listed = [];
+        foreach (var (file, path) in files)
+        {
+            if (file.StartsWith(subfolder + "/", StringComparison.Ordinal) && file.EndsWith(ending, StringComparison.Ordinal))
+                listed[file[(subfolder.Length + 1)..^ending.Length]] = path;
+        }
+
+        return listed;
+    }
 }

@@ -9,8 +9,10 @@ static class LinkCheck
 {
     public static IEnumerable<string> Run(Map values)
     {
-        foreach (var (key, value) in values.Entries.Where(setting => HoldsLinks(setting.Key)))
+        foreach (var (key, value) in values.Entries)
         {
+            if (!HoldsLinks(key))
+                continue;
             foreach (var link in value.Items)
             {
                 if (Complaint(link) is { } complaint)
@@ -23,7 +25,14 @@ static class LinkCheck
     /// <exception cref="ContentException">The first link of the value that is no web page.</exception>
     public static void CheckField(string key, Node value, Map values)
     {
-        var set = values.Entries.Where(setting => HoldsLinks(setting.Key)).SelectMany(setting => setting.Value.Items.Prepend(setting.Value)).ToHashSet();
+        // Written out in a loop, as a query over the settings' pairs would be compiled while the game runs.
+        HashSet<Node> set = [];
+        foreach (var (setting, given) in values.Entries)
+        {
+            if (HoldsLinks(setting))
+                set.UnionWith(given.Items.Prepend(given));
+        }
+
         foreach (var link in set.Contains(value) ? [] : value.Items)
         {
             if (!set.Contains(link) && Complaint(link) is { } complaint)

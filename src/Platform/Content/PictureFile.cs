@@ -23,24 +23,23 @@ static class PictureFile
 
     public const int MostElements = 5000;
 
-    /// <summary>The picture's bytes, each reference in them followed by nothing but its own parts, and its view box.</summary>
+    /// <summary>The picture's bytes, each reference in them followed by nothing but its own parts.</summary>
     /// <param name="shownAs">The file as the message names it, below the content folder.</param>
     /// <exception cref="ContentException">The first fault of the picture.</exception>
-    public static (byte[] Bytes, Box ViewBox) Read(string path, string shownAs, XmlNameTable? names = null)
+    public static byte[] Read(string path, string shownAs)
     {
         var bytes = ContentFile.ReadAll(path, shownAs, MostBytes);
-        var (viewBox, faults) = Walk(bytes, shownAs, names ?? new NameTable());
-        return faults is [var first, ..] ? throw new ContentException(first) : (bytes, viewBox!.Value);
+        return Walk(bytes, shownAs, new NameTable()).Faults is [var first, ..] ? throw new ContentException(first) : bytes;
     }
 
     /// <summary>
     /// Every fault of the picture: each reference that leads outside it, and the first other one, which ends the read; and its
-    /// view box, if its first element places it. The bytes are read as for drawing, into a lent array, as the check reads every
-    /// picture and keeps none.
+    /// view box, where its first element places it. The bytes are read as for drawing, into a lent array, as the check reads
+    /// every picture and keeps none.
     /// </summary>
     /// <param name="names">Shared by pictures read one after another, which use the same few names of elements and attributes.</param>
     /// <exception cref="ContentException">The file is missing, cannot be read, or is far too large.</exception>
-    public static (Box? ViewBox, IReadOnlyList<string> Faults) Check(string path, string shownAs, XmlNameTable names)
+    public static PictureReader Check(string path, string shownAs, XmlNameTable names)
     {
         var bytes = ContentFile.Borrow(path, shownAs, MostBytes);
         try
@@ -53,7 +52,7 @@ static class PictureFile
         }
     }
 
-    static (Box? ViewBox, IReadOnlyList<string> Faults) Walk(ArraySegment<byte> bytes, string shownAs, XmlNameTable names)
+    static PictureReader Walk(ArraySegment<byte> bytes, string shownAs, XmlNameTable names)
     {
         var reader = new PictureReader(shownAs);
         using var svg = XmlReader.Create(new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false), Settings(names));
@@ -66,7 +65,7 @@ static class PictureFile
             reader.Faults.Add(Explain(bytes, shownAs, fault, reader));
         }
 
-        return (reader.ViewBox, reader.Faults);
+        return reader;
     }
 
     /// <summary>The view box alone, read from the start of the file, for the engine to place the picture with.</summary>
@@ -79,7 +78,7 @@ static class PictureFile
         var reader = new PictureReader(shownAs);
         try
         {
-            return reader.ReadRoot(svg) is { } fault ? throw new ContentException(fault) : reader.ViewBox!.Value;
+            return reader.ReadRoot(svg) is { } fault ? throw new ContentException(fault) : reader.ViewBox;
         }
         catch (XmlException fault)
         {

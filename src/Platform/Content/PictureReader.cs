@@ -25,8 +25,10 @@ sealed class PictureReader(string file)
     /// <summary>Whether the reader came to the picture's first element.</summary>
     public bool IsPicture { get; private set; }
 
-    /// <summary>Where the picture is placed, once its first element has been read without a fault; else nothing.</summary>
-    public Box? ViewBox { get; private set; }
+    public Box ViewBox { get; private set; }
+
+    /// <summary>Whether the first element was read without a fault, so that <see cref="ViewBox"/> places the picture.</summary>
+    public bool Placed { get; private set; }
 
     /// <summary>Reads up to the first element, and its view box.</summary>
     /// <returns>Why what is read is no picture that can be placed, or nothing if it is one.</returns>
@@ -47,6 +49,7 @@ sealed class PictureReader(string file)
             return $"{file}: the picture needs a viewBox of four numbers";
 
         ViewBox = new(new(x, y), new(x + width, y + height));
+        Placed = true;
         return null;
     }
 

@@ -52,7 +52,7 @@ sealed class SceneBuilder(World world, ScriptCatalog catalog)
                 throw fields.Fault($"{component.GetType().Name} of \"{component.Owner.Name}\": {fault}");
         }
 
-        Wiring.SetStartState(Scripts.Select(entry => entry.Script), made);
+        Wiring.SetStartState(Scripts, made);
         foreach (var (thing, declaration) in idleWithoutReason)
         {
             if (Idleness.WorkOf(thing) is { } work)

@@ -12,7 +12,8 @@ static class StyleReferences
     /// <param name="Line">The line of the text on which it stands, from 0.</param>
     /// <param name="How">"url" or "src", whose target follows; or a rule or function that fetches in ways of its own.</param>
     /// <param name="Target">What a url or src leads to, without its quotes.</param>
-    public readonly record struct Found(int Line, string How, string Target);
+    /// <remarks>A class, as a list of a structure of our own would be compiled while the game runs.</remarks>
+    public sealed record Found(int Line, string How, string Target);
 
     /// <summary>Most values are numbers, colours and path data, in which nothing refers; they are passed over at a glance.</summary>
     public static bool MayReferIn(ReadOnlySpan<char> text) => text.IndexOfAny(MayRefer) >= 0;

@@ -26,11 +26,10 @@ public static class WavFile
     public static (short[] Samples, int Channels, int Rate) ReadSamples(Clip clip)
     {
         using var wav = Open(clip.Path, clip.File);
-        return Reading(clip.File, () =>
-        {
-            var layout = WavLayout.Read(wav, clip.File);
-            return (Samples(wav, layout), layout.Format.Channels, layout.Format.Rate);
-        });
+        // Read in two steps, each of a class, as a helper over a tuple would be compiled while the game runs.
+        var layout = Reading(clip.File, () => WavLayout.Read(wav, clip.File));
+        var samples = Reading(clip.File, () => Samples(wav, layout));
+        return (samples, layout.Format.Channels, layout.Format.Rate);
     }
 
     /// <summary>Only the headers' few bytes are read at start, each where the one before says, so a small buffer will do.</summary>
@@ -63,7 +62,7 @@ public static class WavFile
             {
                 var count = Math.Min(samples.Length - done, piece.Length / width);
                 wav.ReadExactly(piece, 0, count * width);
-                Widen(piece.AsSpan(0, count * width), layout.Format, samples.AsSpan(done, count));
+                Widen(new(piece, 0, count * width), layout.Format, new(samples, done, count));
                 done += count;
             }
         }

@@ -13,27 +13,29 @@ static class WiringCheck
         var faults = new List<string>();
         var scene = built.Made.Where(thing => !thing.IsDestroyed).ToList();
         var named = scene.ToLookup(thing => thing.Name);
-        var lines = built.Parts.ToDictionary(entry => entry.Component, entry => entry.Fields);
+        // Written out in loops, as queries over the pairs of parts and their lines would be compiled while the game runs.
+        Dictionary<Component, Map> lines = [];
+        foreach (var (part, fields) in built.Parts)
+        {
+            lines[part] = fields;
+            if (part is Collider or ICallsHandlers && fields["enabled"] is { } enabled)
+                faults.Add($"{At(enabled)}: whether \"{part.Owner.Name}\" starts on is for its scene's script to say, not the file: leave out enabled");
+        }
+
         string At(Node where) => where.File == file ? $"{file}:{where.Line}" : $"{file}: {where.File}:{where.Line}";
         string AtObject(SceneObject thing) => At(built.WrittenAt[thing]);
 
         List<Call> calls = [];
-        foreach (var caller in built.Parts.Select(entry => entry.Component).OfType<ICallsHandlers>())
+        foreach (var (part, _) in built.Parts)
         {
-            foreach (var call in caller.Calls)
-                calls.Add(new((Component)caller, call.Target, call.Handler, call.GivesArgument));
+            foreach (var call in (part as ICallsHandlers)?.Calls ?? [])
+                calls.Add(new(part, call.Target, call.Handler, call.GivesArgument));
         }
 
         foreach (var call in calls.Where(call => call.Target is null).DistinctBy(call => $"{At(lines[call.Caller])} {call.Handler}"))
             faults.Add($"{At(lines[call.Caller])}: \"{call.Caller.Owner.Name}\" calls {call.Handler}, but has no target to call it on");
         foreach (var call in calls.Where(call => call.Target is { } target && !Declares(target, call.Handler)).DistinctBy(call => $"{At(lines[call.Caller])} {call.Handler}"))
             faults.Add($"{At(lines[call.Caller])}: \"{call.Caller.Owner.Name}\" calls {call.Handler} of \"{call.Target!.Name}\", which is not one of the handlers that its scripts declare");
-        foreach (var (part, fields) in built.Parts.Where(entry => entry.Component is Collider or ICallsHandlers))
-        {
-            if (fields["enabled"] is { } enabled)
-                faults.Add($"{At(enabled)}: whether \"{part.Owner.Name}\" starts on is for its scene's script to say, not the file: leave out enabled");
-        }
-
         foreach (var (script, fields) in built.Scripts)
         {
             var kind = script.GetType();

@@ -22,7 +22,7 @@ public sealed class Sprite(string name, string path, Box viewBox)
     /// small enough to draw. The file is read anew, so a picture that was changed since the check is held to it too.
     /// </summary>
     /// <exception cref="ContentException">The picture is refused, named with its line.</exception>
-    public byte[] ReadChecked() => PictureFile.Read(path, File).Bytes;
+    public byte[] ReadChecked() => PictureFile.Read(path, File);
 
     /// <summary>Why a drawer could not draw checked bytes, in our words and with the file below the content folder.</summary>
     public ContentException Undrawable(string drawerSays) => new($"{File}: cannot be drawn: {drawerSays}");

@@ -19,10 +19,10 @@ static class Wiring
     }
 
     /// <summary>Sets the parts whose start the scripts declare, before the scene comes to life, so that none hears of it.</summary>
-    public static void SetStartState(IEnumerable<Script> scripts, IReadOnlyList<SceneObject> scene)
+    public static void SetStartState(IEnumerable<(Script Script, Map Fields)> scripts, IReadOnlyList<SceneObject> scene)
     {
         ILookup<string, SceneObject>? byName = null;
-        foreach (var script in scripts)
+        foreach (var (script, _) in scripts)
         {
             foreach (var state in Of<StartStateAttribute>(script.GetType()))
             {

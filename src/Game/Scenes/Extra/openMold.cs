@@ -39,10 +39,16 @@ public sealed class openMold : MachineBeltScene
 
     protected override int FollowingScene => 11;
 
-    protected override string? FindFault() =>
-        Enumerable.Range(0, MouldCount).Select(MouldOf).Any(pair => pair.Mould == pair.Chocolate)
-            ? "a mould and its chocolate must be two objects"
-            : base.FindFault();
+    protected override string? FindFault()
+    {
+        for (var batch = 0; batch < MouldCount; batch++)
+        {
+            if (MouldOf(batch) is var (mould, chocolate) && mould == chocolate)
+                return "a mould and its chocolate must be two objects";
+        }
+
+        return base.FindFault();
+    }
 
     protected override Belt Belt { get; } = new(Height: 0.61f, OutX: 9.23f, Batches: 6, ValveHint: new(2.34f, -0.64f));
 
