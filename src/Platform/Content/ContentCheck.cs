@@ -95,7 +95,9 @@ static class ContentCheck
                 var picture = PictureFile.Check(path, $"art/{name}.svg", names);
                 if (picture.Placed)
                     content.Placed(name, picture.ViewBox);
-                read[path] = () => picture.Faults;
+                // The faults alone are kept: the reader holds the parts that it measured, and the XML reader with its buffers.
+                var faults = picture.Faults;
+                read[path] = () => faults;
             }
             catch (Exception fault)
             {
