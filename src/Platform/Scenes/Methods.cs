@@ -10,9 +10,6 @@ static class Methods
 
     static readonly ConcurrentDictionary<(Type Type, string Name), MethodInfo?> Known = new();
 
-    /// <summary>Each class's own methods, listed once: the check at start asks for many names of the same few classes.</summary>
-    static readonly ConcurrentDictionary<Type, MethodInfo[]> Listed = new();
-
     public static MethodInfo? Find(Type script, string name) => Known.GetOrAdd((script, name), static key => Search(key.Type, key.Name));
 
     public static object? Call(Script script, string name, object? argument)
@@ -33,8 +30,13 @@ static class Methods
     {
         for (; type is not null && type != typeof(Script); type = type.BaseType)
         {
-            if (Array.Find(Listed.GetOrAdd(type, static type => type.GetMethods(Declared)), method => method.Name == name && method.GetParameters().Length <= 1) is { } found)
-                return found;
+            // Asked by name, the runtime describes the methods of that name alone, and not every method of every class that
+            // the check at start asks about, which it would keep for as long as the game runs.
+            foreach (var member in type.GetMember(name, MemberTypes.Method, Declared))
+            {
+                if (member is MethodInfo method && method.GetParameters().Length <= 1)
+                    return method;
+            }
         }
 
         return null;
