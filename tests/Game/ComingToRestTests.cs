@@ -174,6 +174,7 @@ public class ComingToRestTests
     }
 
     /// <summary>Does the same thing at the same pace for as long as it lasts.</summary>
+    [Finds<SoundSource>(Own = true)]
     sealed class Ticker(float seconds, Action<SceneObject> act) : Script
     {
         protected override void OnStart() => Start(Ticking());

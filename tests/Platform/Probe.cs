@@ -2,6 +2,9 @@ namespace BeanToBite.Tests;
 
 /// <summary>A script that writes down what it is told.</summary>
 [Finds("nobody", Optional = true)]
+// What a test has it do with itself, or with what touches it.
+[Finds<Collider, SpriteRenderer>(Own = true, Optional = true)]
+[Finds<Collider, SpriteRenderer>(Met = true)]
 sealed class Probe : Script, IPointerHandler
 {
     /// <summary>Presses, messages and routine steps.</summary>

@@ -2,6 +2,7 @@ namespace BeanToBite.Game;
 
 /// <summary>The button that plays a rewarded video. It is dimmed and dead while no network has one ready.</summary>
 [Handles("Show_Mediation_Rewarded_Ad")]
+[Finds<ScreenButton, SpriteRenderer>(Own = true)]
 public sealed class Brenquil_Rewarded_Canvas : AdScript
 {
     const string placementId = "rewardedVideo";

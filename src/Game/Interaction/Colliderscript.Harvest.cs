@@ -10,7 +10,7 @@ public sealed partial class Colliderscript
         Play("parS", "amaz");
         Owner.DisableCollider();
         ShowInSlot(basket);
-        Each(Find("tree").Get<TreeCut>().seeds).EnableTap();
+        Find("tree").Send(nameof(TreeCut.OfferCherries));
     }
 
     void BasketLoaded(SceneObject slot)

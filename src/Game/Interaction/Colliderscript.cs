@@ -5,6 +5,9 @@ namespace BeanToBite.Game;
 /// item into its slot, counts it, and starts the scene's next step. Each rule declares its two sides and what its step finds,
 /// so that a scene in which an object carrying it has no partner, or lacks what the step needs, is named at start.
 /// </summary>
+// What a step does with the item and the slot it meets: it drops the item, puts it back, stops its trail, and fills the slot.
+[Finds<Collider, Drag, SpriteRenderer, Trail>(Own = true, Optional = true)]
+[Finds<Collider, SpriteRenderer>(Met = true)]
 public sealed partial class Colliderscript : GameScript, IServesManyScenes
 {
     const string ContactLogLine = "helloo";

@@ -4,6 +4,8 @@ namespace BeanToBite.Game;
 /// Makes an object a button that grows while it is held and sends a message on the press, on the release, or both.
 /// Disabled, it takes no new press, but a press under way still ends as usual.
 /// </summary>
+// It adds the collider and the sound source that it lacks.
+[Finds<Collider, SoundSource>(Own = true, Optional = true)]
 public sealed class TapButton : Script, ICallsHandlers
 {
     /// <summary>A collider must be this much nearer to keep a press from the button.</summary>

@@ -5,6 +5,8 @@ namespace BeanToBite.Game;
 /// way to one that still plays, and replaces one whose player the game's last scene has taken away.
 /// </summary>
 [OutlastsItsScene]
+// The players among its children.
+[Finds<SoundSource>(Met = true)]
 public sealed class BgSoundScript : Script
 {
     bool HasPlayer => Owner.Children.Any(child => child.TryGet<SoundSource>() is { IsPlaying: true });

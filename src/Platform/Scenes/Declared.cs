@@ -59,5 +59,33 @@ static class Declared
         return naming;
     }
 
+    /// <summary>What the kind of script declares of its own object and of what it meets in play, for the judgement of every read.</summary>
+    public static BeyondNames Beyond(Script script) => Unfound.GetOrAdd(script.GetType(), static (_, script) => new(All(script)), script);
+
+    static readonly ConcurrentDictionary<Type, BeyondNames> Unfound = new();
+
     static IEnumerable<FindsAttribute> All(Script script) => Of(script.GetType()).Concat((script as IServesManyScenes)?.AllFinds ?? []);
+}
+
+/// <summary>The declarations of a kind of script that name no object: those of its own object, and those of what it meets.</summary>
+sealed class BeyondNames(IEnumerable<FindsAttribute> declared)
+{
+    readonly FindsAttribute[] own = [.. declared.Where(finds => finds.Own)];
+    readonly FindsAttribute[] met = [.. declared.Where(finds => finds.Met)];
+
+    public bool OwnCovers(Type part) => Covers(own, part);
+
+    public bool MetCovers(Type part) => Covers(met, part);
+
+    /// <summary>A loop, as it is asked at every read and must leave no garbage.</summary>
+    static bool Covers(FindsAttribute[] declared, Type part)
+    {
+        foreach (var finds in declared)
+        {
+            if (finds.Covers(part))
+                return true;
+        }
+
+        return false;
+    }
 }

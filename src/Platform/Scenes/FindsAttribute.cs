@@ -5,8 +5,8 @@ namespace BeanToBite.Platform;
 /// objects that it finds by name; beside a field that a scene file sets, the objects that the file binds to it, and then
 /// without names; beside its class with <see cref="Own"/>, its own object. Each must be there and carry each of its
 /// <see cref="Kinds"/> and its <see cref="Child"/>: the check at start holds every scene to that, at the line that names or
-/// binds the object. A name that the script finds without declaring it, or a part that it reads without declaring it, is an
-/// error in play.
+/// binds the object; with <see cref="Met"/>, what it meets in play. A name that the script finds without declaring it, or a part
+/// that it reads of any object without declaring it, is an error in play.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Field, AllowMultiple = true)]
 public class FindsAttribute(params string[] names) : Attribute
@@ -37,8 +37,17 @@ public class FindsAttribute(params string[] names) : Attribute
     /// </summary>
     public string? FoundAs { get; set; }
 
-    /// <summary>The script's own object, which must carry the parts, as a splash needs its own particles.</summary>
+    /// <summary>
+    /// The script's own object, which must carry the parts, as a splash needs its own particles; with <see cref="Optional"/>,
+    /// parts that it reads only where they are there, as a tap that adds its own collider where it has none.
+    /// </summary>
     public bool Own { get; set; }
+
+    /// <summary>
+    /// Without names: the parts that it reads of what it meets in play rather than finds, whatever touches it and the children
+    /// of what it reads. No scene can say at start which objects those are, so each read is judged in play alone.
+    /// </summary>
+    public bool Met { get; set; }
 
     /// <summary>Whether it lets its script read that part: a kind that it names, or a narrower one.</summary>
     public bool Covers(Type part)

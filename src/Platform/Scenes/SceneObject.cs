@@ -82,10 +82,10 @@ public sealed partial class SceneObject : ITargets
 
     SceneObject ITargets.this[int index] => this;
 
-    /// <summary>A script that reads a part of an object that it found by name must have declared that part with the name.</summary>
+    /// <summary>A script that reads a part of any object, its own too, must have declared that part of it.</summary>
     public T? TryGet<T>() where T : class
     {
-        if (World.Reader is { } reader && reader.Owner != this)
+        if (World.Reader is { } reader)
             reader.Reads(this, typeof(T));
         return Part<T>();
     }

@@ -18,6 +18,9 @@ public abstract class Script : Component
     /// <summary>The objects that the scene file bound to its declared fields, with what each field declares.</summary>
     Dictionary<SceneObject, List<FindsAttribute>>? bound;
 
+    /// <summary>What the kind declares of its own object and of what it meets, looked up at its first such read.</summary>
+    BeyondNames? beyond;
+
     internal bool HasStarted { get; private set; }
 
     public bool Understands(string method) => Methods.Find(GetType(), method) is not null;
@@ -105,21 +108,29 @@ public abstract class Script : Component
     }
 
     /// <summary>
-    /// An object bound to a field may be read as that field declares, or as the name declares that the script also finds it
-    /// by; one that it neither finds nor binds, as yet, freely.
+    /// A part of an object may be read as a name that the script finds it by declares, or as a field that it is bound to
+    /// declares; of its own object also as the script declares of it, and of what it neither finds nor binds (a partner in a
+    /// contact, a child) as the script declares of what it meets.
     /// </summary>
     bool MayRead(SceneObject thing, Type part)
     {
         var byName = Declared.NamesPart(this, thing.Name, part);
-        if (bound is null || !bound.TryGetValue(thing, out var fields))
-            return byName != false;
-        foreach (var finds in fields)
+        if (byName == true)
+            return true;
+        List<FindsAttribute>? fields = null;
+        if (bound is not null && bound.TryGetValue(thing, out fields))
         {
-            if (finds.Covers(part))
-                return true;
+            foreach (var finds in fields)
+            {
+                if (finds.Covers(part))
+                    return true;
+            }
         }
 
-        return byName == true;
+        beyond ??= Declared.Beyond(this);
+        if (thing == Owner)
+            return beyond.OwnCovers(part);
+        return byName is null && fields is null && beyond.MetCovers(part);
     }
 
     /// <summary>The scene file has bound the object to a field that declares what the script reads of it.</summary>

@@ -58,6 +58,9 @@ public sealed class TreeCut : PlayScene
 
     bool IsCutting => y != 0 && !HasLanded(y);
 
+    /// <summary>A cherry has landed in its basket, and the others may be tapped again.</summary>
+    public void OfferCherries() => Each(seeds).EnableTap();
+
     /// <summary>A tap on cherry number <paramref name="n"/>: the pickers set off for it.</summary>
     public void CutSeed(int n)
     {

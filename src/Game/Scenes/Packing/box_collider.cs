@@ -9,6 +9,8 @@ namespace BeanToBite.Game;
 [Finds("truck{0}", From = 2, To = 5)]
 [Finds<TapButton>("next")]
 [ComparesTags("box", "empty")]
+// The box that bumps into the hold.
+[Finds<Collider, Drag, SpriteRenderer>(Met = true)]
 public sealed class box_collider : GameScript
 {
     /// <summary>The boxes' places on the truck, in the order in which they are filled.</summary>

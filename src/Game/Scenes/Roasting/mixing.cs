@@ -9,6 +9,8 @@ namespace BeanToBite.Game;
 [Finds<Particles>("shower", "spi")]
 [Finds("s{0}", From = 1, To = 5)]
 [Finds<TapButton>("btn1", "centr", "nob", "onbtn1", "val", "wheel")]
+// The grinder fades out the skin of each bean that it takes.
+[Finds<SpriteRenderer>(Met = true)]
 [Handles("choc_inPipe", "moveSeeds", "move_mach2", "move_pipe", "next", "on_grinder", "on_mach1")]
 [StartsOff<Collider>("slot{0}", From = 1, To = 15)]
 [StartsOff<TapButton>("btn1", "centr", "nob", "onbtn1", "val")]

@@ -11,6 +11,8 @@ namespace BeanToBite.Game;
 [Finds<SoundSource>("belt", "click", "machineMove", "particle", "ps")]
 [Finds<Particles>("GudGud", "Hit1", "Hit3")]
 [Finds<Collider, SpriteRenderer>("btnOn1")]
+// A press takes the lever's own collider and picture away.
+[Finds<Collider, SpriteRenderer>(Own = true)]
 public abstract partial class LeverControl : GameScript, IPointerHandler
 {
     protected const float BeltSpeed = 3, MachineSpeed = 5;

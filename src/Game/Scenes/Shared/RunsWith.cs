@@ -1,6 +1,7 @@
 namespace BeanToBite.Game;
 
 /// <summary>A moving part of a machine: its animation and its particles run for as long as the machine's motor is heard.</summary>
+[Finds<Animation, Particles>(Own = true, Optional = true)]
 public sealed class RunsWith : Script
 {
     [Finds<SoundSource>]

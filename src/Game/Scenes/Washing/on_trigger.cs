@@ -11,6 +11,9 @@ namespace BeanToBite.Game;
 [Finds("truck_front", Optional = true)]
 [Finds<SoundSource>("click_3 (1)", "Scissors (1)", Optional = true)]
 [Finds<Particles>("Hit_03", "seed_particle", "Steam", Optional = true)]
+// The dirt that a brush rubs away, and what a farm tool meets and moves, or moves along with itself.
+[Finds<Animation, Collider, Drag, SpriteRenderer>(Met = true)]
+[Finds<Animation, Collider, Drag>(Own = true, Optional = true)]
 public sealed partial class on_trigger : WashHouseScript, IServesManyScenes
 {
     /// <summary>What a brush finds as it scrubs, and as a tub comes clean.</summary>
