@@ -38,6 +38,39 @@ public sealed class ReaderTests
         Assert.Equal(["Asker on \"asker\" reads the Component of \"bell\", which it does not declare"], game.Errors);
     }
 
+    /// <summary>
+    /// Its own object, and what it meets without finding or binding it (a partner in a contact, a child), are read as the script
+    /// declares of them; what it declares of what it meets covers neither its own object nor one that it finds by name.
+    /// </summary>
+    [Theory]
+    [InlineData("it", typeof(Bare), false)]
+    [InlineData("it", typeof(Declaring), true)]
+    [InlineData("it", typeof(Meeting), false)]
+    [InlineData("partner", typeof(Bare), false)]
+    [InlineData("partner", typeof(Declaring), true)]
+    [InlineData("kid", typeof(Bare), false)]
+    [InlineData("kid", typeof(Declaring), true)]
+    [InlineData("named", typeof(Declaring), false)]
+    public void WhatAScriptNeitherFindsNorBindsIsReadAsItDeclares(string read, Type kind, bool declared)
+    {
+        var game = Fixture.Of("objects: [{ name: it, sound: click, children: [{ name: kid, sound: click }] }, { name: partner, sound: click }, { name: named, sound: click }]");
+        game.ExpectsErrors = true;
+        var script = game.Find("it").Add((Script)Activator.CreateInstance(kind, nonPublic: true)!);
+        var thing = read == "kid" ? game.Find("it").Children[0] : game.Find(read);
+        script.Guard(thing, static it => Assert.NotNull(it.TryGet<SoundSource>()));
+        Assert.Equal(declared ? [] : [$"{kind.Name} on \"it\" reads the SoundSource of \"{read}\", which it does not declare"], game.Errors);
+    }
+
+    sealed class Bare : Script;
+
+    [Finds<SoundSource>(Own = true, Optional = true)]
+    [Finds<SoundSource>(Met = true)]
+    [Finds("named")]
+    sealed class Declaring : Script;
+
+    [Finds<SoundSource>(Met = true)]
+    sealed class Meeting : Script;
+
     /// <summary>Each would hand a script objects or parts that its declarations never see.</summary>
     [Theory]
     [InlineData(typeof(Stage), "All")]
