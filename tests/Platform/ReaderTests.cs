@@ -39,8 +39,9 @@ public sealed class ReaderTests
     }
 
     /// <summary>
-    /// Its own object, and what it meets without finding or binding it (a partner in a contact, a child), are read as the script
-    /// declares of them; what it declares of what it meets covers neither its own object nor one that it finds by name.
+    /// Its own object, and what it meets without finding or binding it (a partner in a contact, and what lies within one or
+    /// within its own object), are read as the script declares of them. What it declares of what it meets covers neither its
+    /// own object, nor one that it finds by name, nor one that it has never met.
     /// </summary>
     [Theory]
     [InlineData("it", typeof(Bare), false)]
@@ -48,28 +49,55 @@ public sealed class ReaderTests
     [InlineData("it", typeof(Meeting), false)]
     [InlineData("partner", typeof(Bare), false)]
     [InlineData("partner", typeof(Declaring), true)]
+    [InlineData("partner's kid", typeof(Declaring), true)]
     [InlineData("kid", typeof(Bare), false)]
     [InlineData("kid", typeof(Declaring), true)]
     [InlineData("named", typeof(Declaring), false)]
+    [InlineData("stranger", typeof(Declaring), false)]
     public void WhatAScriptNeitherFindsNorBindsIsReadAsItDeclares(string read, Type kind, bool declared)
     {
-        var game = Fixture.Of("objects: [{ name: it, sound: click, children: [{ name: kid, sound: click }] }, { name: partner, sound: click }, { name: named, sound: click }]");
+        var game = Fixture.Of("""
+            objects:
+              - { name: it, sound: click, collider: { size: 1, trigger: true }, children: [{ name: kid, sound: click }] }
+              - { name: partner, at: [5, 0], sound: click, collider: 1, children: [{ name: partner's kid, sound: click }] }
+              - { name: named, sound: click }
+              - { name: stranger, sound: click }
+            """);
         game.ExpectsErrors = true;
-        var script = game.Find("it").Add((Script)Activator.CreateInstance(kind, nonPublic: true)!);
-        var thing = read == "kid" ? game.Find("it").Children[0] : game.Find(read);
-        script.Guard(thing, static it => Assert.NotNull(it.TryGet<SoundSource>()));
+        var script = (Reading)game.Find("it").Add((Script)Activator.CreateInstance(kind, nonPublic: true)!);
+        script.Pick = other => read switch
+        {
+            "it" => script.Owner,
+            "partner" => other,
+            "partner's kid" => other.Children[0],
+            "kid" => script.Owner.Children[0],
+            _ => game.Find(read),
+        };
+        game.Find("partner").PlaceLocal(0, 0);
+        game.Step(2);
+        Assert.True(script.Read);
         Assert.Equal(declared ? [] : [$"{kind.Name} on \"it\" reads the SoundSource of \"{read}\", which it does not declare"], game.Errors);
     }
 
-    sealed class Bare : Script;
+    /// <summary>Reads a sound of the object that it picks as something touches it.</summary>
+    abstract class Reading : Script
+    {
+        public Func<SceneObject, SceneObject> Pick { get; set; } = other => other;
+
+        public bool Read { get; private set; }
+
+        protected override void OnContact(SceneObject other) => Read = Pick(other).TryGet<SoundSource>() is not null;
+    }
+
+    sealed class Bare : Reading;
 
     [Finds<SoundSource>(Own = true, Optional = true)]
     [Finds<SoundSource>(Met = true)]
     [Finds("named")]
-    sealed class Declaring : Script;
+    sealed class Declaring : Reading;
 
     [Finds<SoundSource>(Met = true)]
-    sealed class Meeting : Script;
+    sealed class Meeting : Reading;
 
     /// <summary>Each would hand a script objects or parts that its declarations never see.</summary>
     [Theory]

@@ -5,7 +5,7 @@ namespace BeanToBite.Game;
 /// way to one that still plays, and replaces one whose player the game's last scene has taken away.
 /// </summary>
 [OutlastsItsScene]
-// The players among its children.
+// The player among its children.
 [Finds<SoundSource>(Met = true)]
 public sealed class BgSoundScript : Script
 {
@@ -16,9 +16,12 @@ public sealed class BgSoundScript : Script
     {
         var music = World.Shared<Music>();
         if (music.Keeper is { IsDestroyed: false } older && older != this)
-            (older.HasPlayer ? this : older).Owner.Destroy();
+            older.Start(nameof(Meet), this);
         music.Keeper = music.Keeper is { IsDestroyed: false } kept && kept != this ? kept : this;
     }
+
+    /// <summary>The keeper looks at its own children: it sends a newcomer away while it still plays, and gives way to it if not.</summary>
+    void Meet(BgSoundScript newcomer) => (HasPlayer ? newcomer : this).Owner.Destroy();
 
     /// <summary>The one that keeps the music of this world.</summary>
     sealed class Music

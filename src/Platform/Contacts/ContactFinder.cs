@@ -44,7 +44,10 @@ public sealed class ContactFinder(Stage stage)
         for (int i = 0, count = listener.Components.Count; i < count; i++)
         {
             if (listener.Components[i] is Script { IsLive: true } script)
+            {
+                script.Meets(other);
                 script.Guard((script, other), handler);
+            }
         }
     }
 

@@ -21,6 +21,9 @@ public abstract class Script : Component
     /// <summary>What the kind declares of its own object and of what it meets, looked up at its first such read.</summary>
     BeyondNames? beyond;
 
+    /// <summary>The objects that it has been told have touched it, which it may read as it declares of what it meets.</summary>
+    HashSet<SceneObject>? met;
+
     internal bool HasStarted { get; private set; }
 
     public bool Understands(string method) => Methods.Find(GetType(), method) is not null;
@@ -130,8 +133,25 @@ public abstract class Script : Component
         beyond ??= Declared.Beyond(this);
         if (thing == Owner)
             return beyond.OwnCovers(part);
-        return byName is null && fields is null && beyond.MetCovers(part);
+        return byName is null && fields is null && beyond.MetCovers(part) && HasMet(thing);
     }
+
+    /// <summary>A partner that it has been told of, or an object within one, within its own object, or within one that it finds or binds.</summary>
+    bool HasMet(SceneObject thing)
+    {
+        if (met?.Contains(thing) == true)
+            return true;
+        for (var within = thing.Parent; within is not null; within = within.Parent)
+        {
+            if (within == Owner || met?.Contains(within) == true || Declared.Allows(this, within.Name) || bound?.ContainsKey(within) == true)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The engine tells it of an object that touched it, as it tells it of the contact.</summary>
+    internal void Meets(SceneObject other) => (met ??= []).Add(other);
 
     /// <summary>The scene file has bound the object to a field that declares what the script reads of it.</summary>
     internal void Binds(SceneObject thing, FindsAttribute finds)
