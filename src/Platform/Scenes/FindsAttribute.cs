@@ -44,8 +44,9 @@ public class FindsAttribute(params string[] names) : Attribute
     public bool Own { get; set; }
 
     /// <summary>
-    /// Without names: the parts that it reads of what it meets in play rather than finds, whatever touches it and the children
-    /// of what it reads. No scene can say at start which objects those are, so each read is judged in play alone.
+    /// Without names: the parts that it reads of what it meets in play rather than finds, a partner that the engine has told it
+    /// of and what lies within one, within its own object, or within what it finds or binds. No scene can say at start which
+    /// objects those are, so each read is judged in play alone.
     /// </summary>
     public bool Met { get; set; }
 
