@@ -30,7 +30,10 @@ sealed class FieldBinder(ContentLibrary content, List<SceneObject> scene)
 
         // Made as the scene loads, so that the script's first read in play leaves no garbage.
         if (component is Script reader)
+        {
             Declared.Naming(reader);
+            Declared.Beyond(reader);
+        }
         foreach (var own in component is Script ? Declared.Of(kind).Where(finds => finds.Own && !finds.Optional) : [])
             Needs.Add(new(own, [component.Owner], fields, $"{kind.Name} needs beside it"));
 
