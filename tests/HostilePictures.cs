@@ -11,7 +11,7 @@ static class HostilePictures
 {
     public const string File = "art/hostile.svg";
 
-    public static IEnumerable<object[]> All => References.Concat(Embedded).Concat(Sizes);
+    public static IEnumerable<object[]> All => References.Concat(Embedded).Concat(Sizes).Concat(Filters);
 
     /// <summary>Fine as they are: a missing part leads nowhere, and an embedded PNG is an image like any other.</summary>
     public static TheoryData<string> WithinTheLimits =>
@@ -34,7 +34,7 @@ static class HostilePictures
         { Svg("<image href=\"../../../../outside/secret.png\"/>"), Outside(2, "its href") },
         { Svg("<image href=\"/dev/zero\"/>"), Outside(2, "its href") },
         { Svg("<defs>\n<rect id=\"a\"/>\n</defs>\n<use href=\"/tmp/other.svg#a\"/>"), Outside(5, "its href") },
-        { Svg("<filter id=\"f\">\n<feImage href=\"secret.png\"/>\n</filter>"), Outside(3, "its href") },
+        { Svg("<g>\n<feImage href=\"secret.png\"/>\n</g>"), Outside(3, "its href") },
         { Svg("<image xmlns:any=\"urn:any\" any:href=\"secret.png\"/>"), Outside(2, "its any:href") },
         { Svg("<image HREF=\"secret.png\"/>"), Outside(2, "its HREF") },
         { Svg("<g xml:base=\"http://example.com/\"><use href=\"#a\"/></g>"), Outside(2, "its xml:base") },
@@ -86,6 +86,15 @@ static class HostilePictures
         { Svg("<clipPath id=\"c\">\n<rect clip-path=\"url(#c)\"/>\n</clipPath>"), Loop(3, "#c") },
     };
 
+    /// <summary>A filter keeps the drawer busy for seconds at any numbers: drawn 1000 pixels wide, a thin morphology took 16 s.</summary>
+    static TheoryData<string, string> Filters => new()
+    {
+        { Svg("<filter id=\"f\">\n<feMorphology radius=\"0.1\"/>\n</filter>\n<rect width=\"10\" height=\"10\" filter=\"url(#f)\"/>"), Filtered(2, "a filter element") },
+        { Svg("<rect width=\"1\" height=\"1\" style=\"filter: blur(100px)\"/>"), Filtered(2, "blur(…) of its style") },
+        { Svg("<rect filter=\"b\\6c ur(9px)\"/>"), Filtered(2, "blur(…) of its filter") },
+        { Svg("<style>\nrect { fill: red }\nrect { filter: DROP-SHADOW(1px 1px 9px) }\n</style>"), Filtered(4, "drop-shadow(…) of its style sheet") },
+    };
+
     static string Svg(string body) =>
         $"<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:xlink=\"http://www.w3.org/1999/xlink\" viewBox=\"0 0 10 10\">\n{body}\n</svg>\n";
 
@@ -132,6 +141,9 @@ static class HostilePictures
     static string TooMany(int line) =>
         $"{File}:{line}: the picture draws more than 5000 elements once every part that it reuses is written out, "
         + "an image written into it counting one for each 64 by 64 pixels; it passes that here";
+
+    static string Filtered(int line, string how) =>
+        $"{File}:{line}: the picture filters what it draws with {how}, which can keep the drawer busy for seconds whatever its numbers; a picture must not filter";
 
     static string Loop(int line, string part) => $"{File}:{line}: the picture uses \"{part}\" within itself, so that drawing it would never end";
 }

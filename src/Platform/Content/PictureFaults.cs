@@ -31,5 +31,9 @@ static class PictureFaults
         $"the picture draws more than {PictureFile.MostElements} elements once every part that it reuses is written out, "
         + "an image written into it counting one for each 64 by 64 pixels; it passes that here";
 
+    /// <param name="how">Such as "a filter element", or "blur(…) of its style".</param>
+    public static string Filters(string how) =>
+        $"the picture filters what it draws with {how}, which can keep the drawer busy for seconds whatever its numbers; a picture must not filter";
+
     public static string Loop(string part) => $"the picture uses \"#{part}\" within itself, so that drawing it would never end";
 }

@@ -80,6 +80,8 @@ sealed class PictureReader(string file)
     {
         if (svg.Depth >= PictureFile.MostDepth)
             return Stop(PictureFaults.TooDeep);
+        if (svg.LocalName.Equals("filter", StringComparison.OrdinalIgnoreCase))
+            Name(PictureFaults.Filters("a filter element"));
         var element = parts.Add(svg.Depth == 0 ? -1 : open[svg.Depth - 1], at.LineNumber);
         (open[svg.Depth], openNames[svg.Depth]) = (element, svg.LocalName);
         for (var more = svg.MoveToFirstAttribute(); more; more = svg.MoveToNextAttribute())
@@ -117,7 +119,9 @@ sealed class PictureReader(string file)
         var named = Faults.Count;
         foreach (var (lines, how, target) in StyleReferences.In(text))
         {
-            if (how is not ("url" or "src"))
+            if (StyleReferences.IsFilter(how))
+                Name(PictureFaults.Filters($"{how}(…) of {where}"), lines);
+            else if (how is not ("url" or "src"))
                 Name(PictureFaults.Outside($"{how}{(how == "@import" ? "" : "(…)")} of {where}"), lines);
             else if (target.StartsWith('#') && where.IsStyleSheet)
                 Name(PictureFaults.SheetReuses(target), lines);

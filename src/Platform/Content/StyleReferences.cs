@@ -35,6 +35,13 @@ static class StyleReferences
     static readonly string[] Functions =
         ["url", "src", "image", "image-set", "-webkit-image-set", "cross-fade", "element", "-moz-element"];
 
+    /// <summary>The functions of a filter in style, each drawn into a layer of its own, and some at a cost that nothing bounds.</summary>
+    static readonly string[] Filters =
+        ["blur", "brightness", "contrast", "drop-shadow", "grayscale", "hue-rotate", "invert", "opacity", "saturate", "sepia"];
+
+    /// <summary>Whether what was found filters rather than refers.</summary>
+    public static bool IsFilter(string how) => Array.IndexOf(Filters, how) >= 0;
+
     static readonly System.Buffers.SearchValues<char> Starts = System.Buffers.SearchValues.Create("(@");
 
     static void Find(string text, List<Found> found)
@@ -60,6 +67,12 @@ static class StyleReferences
             {
                 if (text.AsSpan(start, end - start).Equals(how, StringComparison.OrdinalIgnoreCase))
                     Add(found, new(line, how, how is "url" or "src" ? Argument(text, at + 1) : ""));
+            }
+
+            foreach (var how in Filters)
+            {
+                if (text.AsSpan(start, end - start).Equals(how, StringComparison.OrdinalIgnoreCase))
+                    Add(found, new(line, how, ""));
             }
         }
     }
