@@ -3,14 +3,15 @@ using System.Text;
 namespace BeanToBite.Platform;
 
 /// <summary>
-/// Finds what a piece of style text refers to: a style attribute, a presentation attribute such as fill, or a style sheet.
+/// Finds what a piece of style text refers to, and the filters that it draws through: a style attribute, a presentation
+/// attribute such as fill, or a style sheet.
 /// It is read as loosely as any drawer might read it: its escapes are undone, and it is read with its comments and again
 /// without them, so that neither can hide a reference.
 /// </summary>
 static class StyleReferences
 {
     /// <param name="Line">The line of the text on which it stands, from 0.</param>
-    /// <param name="How">"url" or "src", whose target follows; or a rule or function that fetches in ways of its own.</param>
+    /// <param name="How">"url" or "src", whose target follows; a rule or function that fetches in ways of its own; or a filter function.</param>
     /// <param name="Target">What a url or src leads to, without its quotes.</param>
     /// <remarks>A class, as a list of a structure of our own would be compiled while the game runs.</remarks>
     public sealed record Found(int Line, string How, string Target);
