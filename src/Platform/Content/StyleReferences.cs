@@ -64,18 +64,24 @@ static class StyleReferences
             var start = end;
             while (start > 0 && (char.IsLetterOrDigit(text[start - 1]) || text[start - 1] is '-' or '_'))
                 start--;
-            foreach (var how in Functions)
-            {
-                if (text.AsSpan(start, end - start).Equals(how, StringComparison.OrdinalIgnoreCase))
-                    Add(found, new(line, how, how is "url" or "src" ? Argument(text, at + 1) : ""));
-            }
-
-            foreach (var how in Filters)
-            {
-                if (text.AsSpan(start, end - start).Equals(how, StringComparison.OrdinalIgnoreCase))
-                    Add(found, new(line, how, ""));
-            }
+            var name = text.AsSpan(start, end - start);
+            if (OneOf(Functions, name) is { } how)
+                Add(found, new(line, how, how is "url" or "src" ? Argument(text, at + 1) : ""));
+            else if (OneOf(Filters, name) is { } filter)
+                Add(found, new(line, filter, ""));
         }
+    }
+
+    /// <summary>The word of the list that the name is, whatever its case.</summary>
+    static string? OneOf(string[] words, ReadOnlySpan<char> name)
+    {
+        foreach (var word in words)
+        {
+            if (name.Equals(word, StringComparison.OrdinalIgnoreCase))
+                return word;
+        }
+
+        return null;
     }
 
     static int NextStart(string text, int from)

@@ -29,18 +29,8 @@ static class Declared
     /// Whether the script declares that part with the name; null where it never finds the name at all (its own object, a child,
     /// a partner in a contact, an object bound to a field). It costs a lookup and leaves no garbage, as it is asked at every read.
     /// </summary>
-    public static bool? NamesPart(Script script, string name, Type part)
-    {
-        if (!Naming(script).TryGetValue(name, out var naming))
-            return null;
-        foreach (var finds in naming)
-        {
-            if (finds.Covers(part))
-                return true;
-        }
-
-        return false;
-    }
+    public static bool? NamesPart(Script script, string name, Type part) =>
+        Naming(script).TryGetValue(name, out var naming) ? FindsAttribute.AnyCovers(naming, part) : null;
 
     /// <summary>For each name that the kind of script finds, the declarations that name it; made once, as its scene is built.</summary>
     public static Dictionary<string, FindsAttribute[]> Naming(Script script) =>
@@ -73,19 +63,7 @@ sealed class BeyondNames(IEnumerable<FindsAttribute> declared)
     readonly FindsAttribute[] own = [.. declared.Where(finds => finds.Own)];
     readonly FindsAttribute[] met = [.. declared.Where(finds => finds.Met)];
 
-    public bool OwnCovers(Type part) => Covers(own, part);
+    public bool OwnCovers(Type part) => FindsAttribute.AnyCovers(own, part);
 
-    public bool MetCovers(Type part) => Covers(met, part);
-
-    /// <summary>A loop, as it is asked at every read and must leave no garbage.</summary>
-    static bool Covers(FindsAttribute[] declared, Type part)
-    {
-        foreach (var finds in declared)
-        {
-            if (finds.Covers(part))
-                return true;
-        }
-
-        return false;
-    }
+    public bool MetCovers(Type part) => FindsAttribute.AnyCovers(met, part);
 }

@@ -62,6 +62,18 @@ public class FindsAttribute(params string[] names) : Attribute
         return false;
     }
 
+    /// <summary>Whether any of them lets its script read that part. A loop over a span, as it is asked at every read and must leave no garbage.</summary>
+    public static bool AnyCovers(ReadOnlySpan<FindsAttribute> declared, Type part)
+    {
+        foreach (var finds in declared)
+        {
+            if (finds.Covers(part))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Every name, the patterns written out.</summary>
     public IEnumerable<string> Names => To == 0
         ? names

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace BeanToBite.Platform;
 
 /// <summary>Game logic on a scene object: handlers that the engine calls, and routines that run across steps.</summary>
@@ -121,14 +123,8 @@ public abstract class Script : Component
         if (byName == true)
             return true;
         List<FindsAttribute>? fields = null;
-        if (bound is not null && bound.TryGetValue(thing, out fields))
-        {
-            foreach (var finds in fields)
-            {
-                if (finds.Covers(part))
-                    return true;
-            }
-        }
+        if (bound is not null && bound.TryGetValue(thing, out fields) && FindsAttribute.AnyCovers(CollectionsMarshal.AsSpan(fields), part))
+            return true;
 
         beyond ??= Declared.Beyond(this);
         if (thing == Owner)
